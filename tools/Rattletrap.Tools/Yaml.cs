@@ -38,7 +38,7 @@ public sealed class Yaml
 
     Node ReadNode()
     {
-        if (m_parser.TryConsume(out AnchorAlias? alias))
+        if (m_parser.TryConsume<AnchorAlias>(out var alias))
             return m_anchors.GetValueOrDefault(alias.Value) ?? throw new ContentException(PlaceOf(alias), $"unknown anchor '{alias.Value}'");
 
         NodeEvent start = m_parser.Consume<NodeEvent>();

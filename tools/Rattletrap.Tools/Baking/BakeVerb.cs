@@ -9,6 +9,7 @@ static class BakeVerb
     static IBakeStep[] Steps =>
     [
         new Text.TextStep(),
+        new Art.ArtStep(),
     ];
 
     public static int Run()

@@ -1,0 +1,60 @@
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Rattletrap.Tools.Baking.Art;
+
+/// <summary>Gathers a drawing and all that it refers to, from whichever sheets, into one plain SVG document.</summary>
+sealed class Composer(ArtLibrary library)
+{
+    static readonly HashSet<string> FrameAttributes = ["viewBox", "width", "height", "version", "preserveAspectRatio"];
+
+    // Sheets may use the same ids for their own definitions, so each element gets a fresh one.
+    readonly Dictionary<XElement, string> m_ids = [];
+
+    public string Compose(XElement drawing, SKRect view, SKSizeI size)
+    {
+        RejectLoops(drawing, [], []);
+        HashSet<XElement> reached = [.. library.Reach(drawing)];
+        IEnumerable<XElement> definitions = reached.Where(element => !element.Ancestors().Any(outer => outer == drawing || reached.Contains(outer)));
+        IEnumerable<XElement> styles = reached.Append(drawing).Select(Sheet.Of).Distinct()
+            .SelectMany(sheet => sheet.Root.Descendants().Where(element => element.Is("style")));
+
+        return new XElement(SvgElements.Namespace + "svg",
+            new XAttribute("width", size.Width),
+            new XAttribute("height", size.Height),
+            new XAttribute("viewBox", FormattableString.Invariant($"{view.Left} {view.Top} {view.Width} {view.Height}")),
+            new XAttribute("preserveAspectRatio", "none"),
+            new XElement(SvgElements.Namespace + "defs", styles.Concat(definitions).Select(Copy)),
+            drawing.Parent is { } root ? new XElement(SvgElements.Namespace + "g", CopyAttributes(root), Copy(drawing)) : Copy(drawing))
+            .ToString(SaveOptions.DisableFormatting);
+    }
+
+    /// <summary>A sprite becomes a group, so that using it puts its pivot at the user's origin, unscaled and unclipped.</summary>
+    static bool IsFrame(XElement element) => element.Parent is null || element.Is("symbol");
+
+    XElement Copy(XElement element) =>
+        new(SvgElements.Namespace + (IsFrame(element) ? "g" : element.Name.LocalName),
+            CopyAttributes(element),
+            element.HasElements ? element.Elements().Select(Copy) : element.Value);
+
+    IEnumerable<XAttribute> CopyAttributes(XElement element) =>
+        from attribute in element.Attributes()
+        let name = attribute.Name.LocalName
+        where !attribute.IsNamespaceDeclaration && !(IsFrame(element) && FrameAttributes.Contains(name))
+        select new XAttribute(name, name == "id"
+            ? IdOf(element)
+            : ArtLibrary.ReplaceIds(attribute, id => IdOf(library.Find(id, element) ?? throw library.Unresolved(id, element))));
+
+    string IdOf(XElement element) => m_ids.TryGetValue(element, out string? id) ? id : m_ids[element] = $"e{m_ids.Count}";
+
+    void RejectLoops(XElement element, HashSet<XElement> entered, HashSet<XElement> cleared)
+    {
+        if (cleared.Contains(element))
+            return;
+        if (!entered.Add(element))
+            throw element.Error($"'{element.Id()}' uses itself");
+        foreach (XElement target in library.Targets(element))
+            RejectLoops(target, entered, cleared);
+        cleared.Add(element);
+    }
+}

@@ -1,0 +1,6 @@
+global using System.Numerics;
+global using Rattletrap.Host;
+global using Rattletrap.Host.Numerics;
+global using Rattletrap.Host.Platform;
+global using Rattletrap.Host.Resources;
+global using Rattletrap.Host.Scenes;

@@ -37,6 +37,8 @@ sealed partial class ArtLibrary
 
     public IReadOnlyList<ContentException> Errors => m_errors;
 
+    public Typeface? Typeface => m_sheets.Find(sheet => sheet.Typeface is not null)?.Typeface;
+
     [GeneratedRegex("""(?<=url\(['"]?#)[^)'"]+""")]
     private static partial Regex UrlId { get; }
 
@@ -61,8 +63,14 @@ sealed partial class ArtLibrary
     }
 
     /// <summary>The files on which the look of these sheets depends.</summary>
-    public IReadOnlyList<string> Inputs(IEnumerable<Sheet> sheets) =>
-        [.. sheets.SelectMany(sheet => Reach(sheet.Root).Select(Sheet.Of).Append(sheet)).Select(sheet => sheet.File).Distinct().Order(StringComparer.Ordinal)];
+    public IReadOnlyList<string> Inputs(IEnumerable<Sheet> sheets)
+    {
+        XElement[] drawings = [.. sheets.SelectMany(sheet => Reach(sheet.Root).Append(sheet.Root))];
+        SortedSet<string> files = new(drawings.Select(drawing => Sheet.Of(drawing).File), StringComparer.Ordinal);
+        if (Typeface is not null && drawings.DescendantsAndSelf().Any(element => element.Is("lettering")))
+            files.Add(Typeface.File);
+        return [.. files];
+    }
 
     public IEnumerable<XElement> Targets(XElement drawing) =>
         drawing.DescendantsAndSelf().SelectMany(element => ReferencedIds(element).Select(id => Find(id, element))).OfType<XElement>();

@@ -27,6 +27,9 @@ public sealed class ArtStep : IBakeStep
         foreach (Sheet sheet in library.Sheets.Where(sheet => sheet.IsTexture))
             yield return new BakeJob(sheet.File, library.Inputs([sheet]), output => WriteTexture(library, sheet, output));
 
+        foreach (Sheet sheet in library.Sheets.Where(sheet => sheet.Faces.Count > 0))
+            yield return new BakeJob("fonts", library.Inputs([sheet]), output => Parallel.ForEach(sheet.Faces, face => face.Write(library, output)));
+
         yield return new BakeJob("sprite tables", [.. library.Sheets.Select(sheet => sheet.File)],
             output => WriteTables([.. atlases.SelectMany(pages => pages.Value)], output));
     }

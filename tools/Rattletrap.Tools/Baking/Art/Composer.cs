@@ -25,17 +25,21 @@ sealed class Composer(ArtLibrary library)
             new XAttribute("viewBox", FormattableString.Invariant($"{view.Left} {view.Top} {view.Width} {view.Height}")),
             new XAttribute("preserveAspectRatio", "none"),
             new XElement(SvgElements.Namespace + "defs", styles.Concat(definitions).Select(Copy)),
-            drawing.Parent is { } root ? new XElement(SvgElements.Namespace + "g", CopyAttributes(root), Copy(drawing)) : Copy(drawing))
+            drawing.Parent is null ? Copy(drawing) : new XElement(SvgElements.Namespace + "g", CopyAttributes(Sheet.Of(drawing).Root), Copy(drawing)))
             .ToString(SaveOptions.DisableFormatting);
     }
 
     /// <summary>A sprite becomes a group, so that using it puts its pivot at the user's origin, unscaled and unclipped.</summary>
     static bool IsFrame(XElement element) => element.Parent is null || element.Is("symbol");
 
-    XElement Copy(XElement element) =>
-        new(SvgElements.Namespace + (IsFrame(element) ? "g" : element.Name.LocalName),
+    XElement Copy(XElement element) => element.Name.LocalName switch
+    {
+        "lettering" => (library.Typeface ?? throw element.Error($"lettering needs {Typeface.File}")).ToPath(element, CopyAttributes(element)),
+        "text" => throw element.Error("<text> would depend on the machine's fonts: use <lettering>"),
+        var name => new XElement(SvgElements.Namespace + (IsFrame(element) ? "g" : name),
             CopyAttributes(element),
-            element.HasElements ? element.Elements().Select(Copy) : element.Value);
+            element.HasElements ? element.Elements().Select(Copy) : element.Value),
+    };
 
     IEnumerable<XAttribute> CopyAttributes(XElement element) =>
         from attribute in element.Attributes()

@@ -30,7 +30,14 @@ sealed class Sheet
                 throw element.Error($"the id '{id}' is already used at {m_elements[id].Place()}");
         }
 
-        Sprites = IsTexture ? [] : [.. Root.Elements().Where(element => element.Is("symbol")).Select(symbol => new SpriteSource(this, symbol))];
+        if (file == Typeface.File)
+        {
+            Typeface = new Typeface(Root);
+            Faces = [.. Root.Elements().Where(element => element.Is("face")).Select(face => new FontFace(Typeface, face))];
+        }
+
+        IEnumerable<XElement> symbols = IsTexture ? [] : Root.Elements().Where(element => element.Is("symbol"));
+        Sprites = [.. symbols.Select(symbol => new SpriteSource(this, symbol)), .. Faces.SelectMany(face => face.Sprites)];
     }
 
     public string File { get; }
@@ -38,6 +45,11 @@ sealed class Sheet
     public XElement Root { get; }
 
     public IReadOnlyList<SpriteSource> Sprites { get; }
+
+    /// <summary>The letters, on the one sheet that draws them.</summary>
+    public Typeface? Typeface { get; }
+
+    public IReadOnlyList<FontFace> Faces { get; } = [];
 
     public IReadOnlyDictionary<string, XElement> Elements => m_elements;
 

@@ -1,3 +1,5 @@
+using Rattletrap.Host.Rendering;
+
 namespace Rattletrap.Host;
 
 /// <summary>The frame loop. It has no thread and no timer: a window or a test calls it.</summary>
@@ -39,7 +41,9 @@ public static class Engine
         Routines.Resume(Phase.Frame);
         Hooks.StartNewcomers();
 
+        Hooks.Animate.Run();
         Hooks.LateFrame.Run();
+        Gui.RunPass();
         Routines.Resume(Phase.EndOfFrame);
         Hooks.StartNewcomers();
         Scene.Reap();

@@ -52,11 +52,17 @@ static class Hooks
 
     public static HookList LateFrame => Lists[2];
 
+    public static HookList Animate => Lists[3];
+
+    public static HookList GuiPass => Lists[4];
+
     static HookList[] Lists => s_lists ??=
     [
         new(nameof(Component.OnPhysicsStep), 1, static component => component.OnPhysicsStep()),
         new(nameof(Component.OnFrame), 2, static component => component.OnFrame()),
         new(nameof(Component.OnLateFrame), 4, static component => component.OnLateFrame()),
+        new(nameof(Component.OnAnimate), 8, static component => component.OnAnimate()),
+        new(nameof(Component.OnGuiPass), 16, static component => component.OnGuiPass()),
     ];
 
     public static void Enlist(Component component)

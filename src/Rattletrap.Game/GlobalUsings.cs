@@ -1,6 +1,8 @@
 global using System.Numerics;
 global using Rattletrap.Host;
 global using Rattletrap.Host.Animation;
+global using Rattletrap.Host.Audio;
+global using Rattletrap.Host.Input;
 global using Rattletrap.Host.Numerics;
 global using Rattletrap.Host.Platform;
 global using Rattletrap.Host.Rendering;

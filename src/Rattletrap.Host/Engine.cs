@@ -31,6 +31,8 @@ public static class Engine
     public static void RunFrame(double seconds)
     {
         Clock.BeginFrame(seconds);
+        Controls.BeginFrame();
+        Mixer.Advance(Clock.RealDeltaTime);
         Scene.FinishDueLoad();
         Hooks.StartNewcomers();
 

@@ -9,6 +9,7 @@ static class BakeVerb
     static IBakeStep[] Steps =>
     [
         new Text.TextStep(),
+        new Templates.TemplateStep(),
         new Sound.SoundStep(),
         new Art.ArtStep(),
     ];

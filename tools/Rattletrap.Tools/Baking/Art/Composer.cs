@@ -4,14 +4,15 @@ using SkiaSharp;
 namespace Rattletrap.Tools.Baking.Art;
 
 /// <summary>Gathers a drawing and all that it refers to, from whichever sheets, into one plain SVG document.</summary>
-sealed class Composer(ArtLibrary library)
+sealed class Composer(ArtLibrary library, XElement drawing)
 {
     static readonly HashSet<string> FrameAttributes = ["viewBox", "width", "height", "version", "preserveAspectRatio"];
+    static readonly XAttribute[] InitialPaint = [new("fill", "black"), new("stroke", "none"), new("stroke-width", 1)];
 
     // Sheets may use the same ids for their own definitions, so each element gets a fresh one.
     readonly Dictionary<XElement, string> m_ids = [];
 
-    public string Compose(XElement drawing, SKRect view, SKSizeI size)
+    public string Compose(SKRect view, SKSizeI size)
     {
         RejectLoops(drawing, [], []);
         HashSet<XElement> reached = [.. library.Reach(drawing)];
@@ -24,13 +25,28 @@ sealed class Composer(ArtLibrary library)
             new XAttribute("height", size.Height),
             new XAttribute("viewBox", FormattableString.Invariant($"{view.Left} {view.Top} {view.Width} {view.Height}")),
             new XAttribute("preserveAspectRatio", "none"),
-            new XElement(SvgElements.Namespace + "defs", styles.Concat(definitions).Select(Copy)),
+            new XElement(SvgElements.Namespace + "defs", styles.Concat(definitions).Select(CopyDefinition)),
             drawing.Parent is null ? Copy(drawing) : new XElement(SvgElements.Namespace + "g", CopyAttributes(Sheet.Of(drawing).Root), Copy(drawing)))
             .ToString(SaveOptions.DisableFormatting);
     }
 
     /// <summary>A sprite becomes a group, so that using it puts its pivot at the user's origin, unscaled and unclipped.</summary>
     static bool IsFrame(XElement element) => element.Parent is null || element.Is("symbol");
+
+    /// <summary>A sprite of another sheet looks as it does at home: it inherits from its own root, not from its user.</summary>
+    XElement CopyDefinition(XElement element)
+    {
+        XElement copy = Copy(element);
+        if (element.Is("symbol") && Sheet.Of(element) != Sheet.Of(drawing))
+        {
+            foreach (XAttribute inherited in CopyAttributes(Sheet.Of(element).Root).Concat(InitialPaint))
+            {
+                if (copy.Attribute(inherited.Name) is null)
+                    copy.SetAttributeValue(inherited.Name, inherited.Value);
+            }
+        }
+        return copy;
+    }
 
     XElement Copy(XElement element) => element.Name.LocalName switch
     {

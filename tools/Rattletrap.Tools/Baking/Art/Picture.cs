@@ -18,7 +18,7 @@ sealed class Picture(SKSizeI size)
     /// <summary>Draws the <paramref name="view"/> of a drawing so that it fills a new picture.</summary>
     public static Picture Draw(ArtLibrary library, XElement drawing, SKRect view, SKSizeI size)
     {
-        string document = new Composer(library).Compose(drawing, view, size);
+        string document = new Composer(library, drawing).Compose(view, size);
         using SKSvg svg = new();
         try
         {

@@ -36,7 +36,7 @@ public sealed class Clip : Asset
 
     /// <summary>Drives one number of the descendant at a path ("" for the object itself) evenly from one value to another.</summary>
     public void SetLinear(string path, ClipChannel channel, float seconds, float from, float to) =>
-        Tracks = Tracks.With(path, new Curve(channel, [new CurveKey(0, from), new CurveKey(seconds, to)]));
+        Tracks.Set(path, new Curve(channel, [new CurveKey(0, from), new CurveKey(seconds, to)]));
 
     public void ClearCurves() => Tracks = new ClipTracks();
 

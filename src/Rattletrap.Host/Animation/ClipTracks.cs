@@ -6,7 +6,7 @@ namespace Rattletrap.Host.Animation;
 public sealed record ClipTrack(string Path, Curve[] Curves);
 
 /// <summary>All the curves of a clip.</summary>
-public sealed class ClipTracks(ClipTrack[] tracks)
+public sealed class ClipTracks : ISelfReading
 {
     const string OwnObject = ".";
 
@@ -27,25 +27,29 @@ public sealed class ClipTracks(ClipTrack[] tracks)
         ["alpha"] = (ClipChannel.Alpha, 1),
     };
 
-    readonly ClipTrack[] m_tracks = tracks;
-
-    public ClipTracks() : this([]) { }
+    ClipTrack[] m_tracks = [];
 
     public ReadOnlySpan<ClipTrack> All => m_tracks;
 
-    public float Length { get; } = tracks.SelectMany(track => track.Curves).Select(curve => curve.End).DefaultIfEmpty().Max();
+    public float Length { get; private set; }
 
     /// <summary>Reads <c>path: { property: { time [ease]: value } }</c>.</summary>
-    public static ClipTracks Read(Node node) => new([.. node.AsMap().Entries.Select(track => new ClipTrack(
-        track.Key == OwnObject ? "" : track.Key,
-        [.. track.Value.AsMap().AllowOnly([.. Properties.Keys]).Entries.SelectMany(ReadCurves)]))]);
-
-    /// <summary>These tracks with one more curve, which replaces any for the same path and channel.</summary>
-    public ClipTracks With(string path, Curve curve)
+    public void Read(Node node, Binder binder)
     {
-        Curve[] others = m_tracks.FirstOrDefault(track => track.Path == path)?.Curves ?? [];
+        foreach (MapEntry track in node.AsMap().Entries)
+        {
+            foreach (Curve curve in track.Value.AsMap().AllowOnly([.. Properties.Keys]).Entries.SelectMany(ReadCurves))
+                Set(track.Key == OwnObject ? "" : track.Key, curve);
+        }
+    }
+
+    /// <summary>Adds a curve, in place of any for the same path and channel.</summary>
+    public void Set(string path, Curve curve)
+    {
+        Curve[] others = Array.Find(m_tracks, track => track.Path == path)?.Curves ?? [];
         ClipTrack changed = new(path, [.. others.Where(other => other.Channel != curve.Channel), curve]);
-        return new ClipTracks([.. m_tracks.Where(track => track.Path != path), changed]);
+        m_tracks = [.. m_tracks.Where(track => track.Path != path), changed];
+        Length = m_tracks.SelectMany(track => track.Curves).Max(each => each.End);
     }
 
     static IEnumerable<Curve> ReadCurves(MapEntry property)

@@ -2,6 +2,6 @@ namespace Rattletrap.Host.Scenes;
 
 public abstract partial class Component
 {
-    /// <summary>Once a frame, after <see cref="OnLateFrame"/>: the place to use <see cref="Rendering.Gui"/> and read its events.</summary>
+    /// <summary>Once a frame, after <see cref="OnLateFrame"/>: the place to use <see cref="Rendering.Gui"/>.</summary>
     protected internal virtual void OnGuiPass() { }
 }

@@ -1,16 +1,16 @@
 namespace Rattletrap.Host.Rendering;
 
 /// <summary>A number drawn anew for each particle; content writes it as one number or as [least, most].</summary>
-public readonly record struct Between(float Least, float Most)
+public record struct Between(float Least, float Most) : ISelfReading
 {
     public static implicit operator Between(float value) => new(value, value);
 
-    public static Between Read(Node node) => node switch
+    public void Read(Node node, Binder binder) => this = node switch
     {
         ListNode { Items: [var least, var most] } => new Between(least.AsFloat(), most.AsFloat()),
         ListNode => throw node.Error("expected a number or [least, most]"),
         _ => node.AsFloat(),
     };
 
-    public float At(float fraction) => float.Lerp(Least, Most, fraction);
+    public readonly float At(float fraction) => float.Lerp(Least, Most, fraction);
 }

@@ -5,7 +5,7 @@ namespace Rattletrap.Tools.Baking.Sound;
 /// <summary>Turns a buzz into a voice by gliding three resonances through a row of vowels.</summary>
 public sealed class Mouth(Curve[] formants, float throat)
 {
-    static readonly (float Gain, float Sharpness)[] s_resonances = [(1, 4), (-1.1f, 7), (0.5f, 9)];
+    static readonly (float Gain, float Sharpness)[] s_resonances = [(1, 4), (-1.6f, 7), (0.9f, 9)];
 
     static readonly Dictionary<string, float[]> s_vowels = new()
     {

@@ -4,6 +4,7 @@ global using Rattletrap.Host.Animation;
 global using Rattletrap.Host.Audio;
 global using Rattletrap.Host.Input;
 global using Rattletrap.Host.Numerics;
+global using Rattletrap.Host.Physics;
 global using Rattletrap.Host.Platform;
 global using Rattletrap.Host.Rendering;
 global using Rattletrap.Host.Resources;

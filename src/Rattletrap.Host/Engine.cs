@@ -1,3 +1,4 @@
+using Rattletrap.Host.Physics;
 using Rattletrap.Host.Rendering;
 
 namespace Rattletrap.Host;
@@ -38,6 +39,7 @@ public static class Engine
 
         while (Clock.NextStep())
             RunPhysicsStep();
+        Simulation.Interpolate();
 
         Hooks.Frame.Run();
         Routines.Resume(Phase.Frame);
@@ -65,7 +67,9 @@ public static class Engine
 
     static void RunPhysicsStep()
     {
+        Simulation.BeginStep();
         Hooks.PhysicsStep.Run();
+        Simulation.Step();
         Routines.Resume(Phase.PhysicsStep);
         Hooks.StartNewcomers();
     }

@@ -13,7 +13,7 @@ public static class Engine
     {
         Options = options;
         TypeCatalogue.Include(typeof(Engine).Assembly);
-        foreach (var assembly in options.Assemblies)
+        foreach (var assembly in options.Assemblies.Concat(options.ExtraTypes))
             TypeCatalogue.Include(assembly);
         Dice.Seed(options.Seed);
         Screen.Desktop = options.DesktopSize;

@@ -8,6 +8,9 @@ public sealed record EngineOptions
     /// <summary>The assemblies that hold the game's components and static state.</summary>
     public required IReadOnlyList<Assembly> Assemblies { get; init; }
 
+    /// <summary>Further assemblies whose types content may name, but whose statics are not the game's.</summary>
+    public IReadOnlyList<Assembly> ExtraTypes { get; init; } = [];
+
     public required string DataFolder { get; init; }
 
     public string ContentFolder { get; init; } = Assets.LocateBakedFolder();

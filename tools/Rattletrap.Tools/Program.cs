@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Rattletrap.Tools.Baking;
+using Rattletrap.Tools.Benchmarks;
 using Rattletrap.Tools.Checking;
 
 Command bake = new("bake", "Turn what changed in content/ into the files that the game loads.");
@@ -8,4 +9,7 @@ bake.SetAction(_ => BakeVerb.Run());
 Command check = new("check", "Bake, then resolve every name that the content uses.");
 check.SetAction(_ => CheckVerb.Run());
 
-return new RootCommand("Rattletrap's content and testing tools.") { bake, check }.Parse(args).Invoke();
+Command bench = new("bench", "Time a physics step of the host beside the bare solver.");
+bench.SetAction(_ => BenchVerb.Run());
+
+return new RootCommand("Rattletrap's content and testing tools.") { bake, check, bench }.Parse(args).Invoke();

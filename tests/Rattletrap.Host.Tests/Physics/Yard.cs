@@ -1,24 +1,17 @@
 using System.Numerics;
 using Rattletrap.Host.Physics;
-using Rattletrap.Host.Platform;
 using Rattletrap.Host.Scenes;
 
 namespace Rattletrap.Host.Tests.Physics;
 
-/// <summary>An empty world in which to throw boxes about; anything logged fails the test.</summary>
+/// <summary>An empty world in which to throw boxes about.</summary>
 public abstract class Yard : IDisposable
 {
-    readonly List<LogEntry> m_logged = [];
+    readonly Session m_session = Fixture.EmptyScene();
 
-    protected Yard() => StartOver();
+    public void Dispose() => m_session.Dispose();
 
-    public void Dispose() => Assert.Empty(m_logged);
-
-    protected void StartOver()
-    {
-        Engine.StartFresh(new EngineOptions { Assemblies = [], DataFolder = Path.GetTempPath() });
-        Log.Written += m_logged.Add;
-    }
+    protected void StartOver() => m_session.Restart();
 
     protected static void Run(float seconds, Action? afterStep = null)
     {

@@ -1,4 +1,10 @@
 global using System.Numerics;
+global using Rattletrap.Game.Contraptions;
+global using Rattletrap.Game.GameFrame;
+global using Rattletrap.Game.Levels;
+global using Rattletrap.Game.Menus;
+global using Rattletrap.Game.Online;
+global using Rattletrap.Game.Presentation;
 global using Rattletrap.Host;
 global using Rattletrap.Host.Animation;
 global using Rattletrap.Host.Audio;

@@ -65,7 +65,7 @@ sealed partial class MainWindow : Microsoft.Xna.Framework.Game
         m_pacer.Skip();
     }
 
-    protected override void Update(GameTime time)
+    protected override void Update(Microsoft.Xna.Framework.GameTime time)
     {
         if (m_script is not null)
             RunScriptedFrames(m_script);
@@ -79,7 +79,7 @@ sealed partial class MainWindow : Microsoft.Xna.Framework.Game
             SuppressDraw();
     }
 
-    protected override void Draw(GameTime time) => m_renderer.Draw(m_compositor.Compose(), target: null, Letterbox.Area);
+    protected override void Draw(Microsoft.Xna.Framework.GameTime time) => m_renderer.Draw(m_compositor.Compose(), target: null, Letterbox.Area);
 
     protected override void EndRun()
     {

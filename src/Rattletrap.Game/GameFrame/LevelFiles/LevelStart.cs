@@ -1,0 +1,4 @@
+namespace Rattletrap.Game.GameFrame;
+
+/// <summary>Marks the place where the contraption is built.</summary>
+public sealed class LevelStart : Component;

@@ -1,0 +1,75 @@
+namespace Rattletrap.Game.GameFrame;
+
+// What the player owns: power-ups, desserts and sandbox parts.
+public sealed partial class GameProgress
+{
+    const string BlueprintsKey = "Blueprints_Available";
+    const string SuperGlueKey = "SuperGlue_Available";
+    const string SuperMagnetKey = "SuperMagnet_Available";
+    const string TurboChargeKey = "TurboCharge_Available";
+    const string TotalDessertsKey = "TotalDessertCount";
+    const string EatenDessertsKey = "EatenDessertsCount";
+
+    public static int BluePrintCount() => GetInt(BlueprintsKey);
+
+    public static void SetBluePrintCount(int count) => SetInt(BlueprintsKey, count);
+
+    public static void AddBluePrints(int count) => Data.AddToInt(BlueprintsKey, count);
+
+    public static int SuperGlueCount() => GetInt(SuperGlueKey);
+
+    public static void SetSuperGlueCount(int count) => SetInt(SuperGlueKey, count);
+
+    public static void AddSuperGlue(int count) => Data.AddToInt(SuperGlueKey, count);
+
+    public static int SuperMagnetCount() => GetInt(SuperMagnetKey);
+
+    public static void SetSuperMagnetCount(int count) => SetInt(SuperMagnetKey, count);
+
+    public static void AddSuperMagnet(int count) => Data.AddToInt(SuperMagnetKey, count);
+
+    public static int TurboChargeCount() => GetInt(TurboChargeKey);
+
+    public static void SetTurboChargeCount(int count) => SetInt(TurboChargeKey, count);
+
+    public static void AddTurboCharge(int count) => Data.AddToInt(TurboChargeKey, count);
+
+    public static int DessertCount(string dessertName) => GetInt(dessertName);
+
+    public static int TotalDessertCount() => GetInt(TotalDessertsKey);
+
+    public static int EatenDessertsCount() => GetInt(EatenDessertsKey);
+
+    public static void AddDesserts(string dessertName, int count)
+    {
+        if (count <= 0)
+            return;
+        Data.AddToInt(dessertName, count);
+        Data.AddToInt(TotalDessertsKey, count);
+    }
+
+    public static void EatDesserts(string dessertName, int count)
+    {
+        if (count <= 0)
+            return;
+        int eaten = Math.Min(DessertCount(dessertName), count);
+        Data.AddToInt(EatenDessertsKey, eaten);
+        Data.AddToInt(TotalDessertsKey, -eaten, minValue: 0);
+        Data.AddToInt(dessertName, -count, minValue: 0);
+    }
+
+    /// <returns>How many of the part the player now has.</returns>
+    public static int AddSandboxParts(BasePart.PartType part, int count, bool showUnlockAnimations = true)
+    {
+        if (showUnlockAnimations)
+            Data.AddToInt($"part_unlocked_{part}", count);
+        return Data.AddToInt($"part_{part}", count);
+    }
+
+    public static int GetSandboxPartCount(BasePart.PartType part) => GetInt($"part_{part}");
+
+    /// <summary>How many of the part the next visit to a sandbox has yet to present.</summary>
+    public static int GetUnlockedSandboxPartCount(BasePart.PartType part) => GetInt($"part_unlocked_{part}");
+
+    public static void SetUnlockedSandboxPartCount(BasePart.PartType part, int count) => SetInt($"part_unlocked_{part}", count);
+}

@@ -1,4 +1,0 @@
-namespace Rattletrap.Game.Presentation;
-
-/// <summary>The sounds that the whole game shares.</summary>
-public sealed partial class CommonAudio : Asset;

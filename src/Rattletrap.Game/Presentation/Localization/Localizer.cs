@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Rattletrap.Game.Presentation;
+
+/// <summary>The tables have been loaded for another locale.</summary>
+public readonly record struct LocalizationReloaded(string currentLanguage) : EventManager.Event;
+
+/// <summary>Translates text keys into the player's language. A key without a translation stands for itself.</summary>
+public sealed class Localizer : Component
+{
+    public const string English = "en-EN";
+
+    /// <summary>The locales that the game offers.</summary>
+    public string[] allowedLocales = [English];
+
+    TranslationTable activeTranslations = null!;
+
+    /// <summary>A translation, and how it changes the size and spacing of the text that shows it.</summary>
+    public readonly record struct LocaleParameters(string translation, float characterSizeFactor = 1, float lineSpacingFactor = 1);
+
+    public static Localizer Instance { get; private set; } = null!;
+
+    public string CurrentLocale { get; private set; } = "";
+
+    public static bool IsInstantiated() => Instance.Exists();
+
+    /// <summary>Reports a setting that names a key which the table lacks. An empty key is one that the game fills in.</summary>
+    public static void CheckKey(Checkup checkup, string setting, string key) =>
+        checkup.Expect(key == "" || TranslationTable.English.Contains(key), setting, $"there is no text \"{key}\"");
+
+    /// <param name="localeName">English can be asked for by name; any other name means the current locale.</param>
+    public LocaleParameters Resolve(string textId, string? localeName = null) => TableOf(localeName).Resolve(textId);
+
+    public Font? GetFont(string? localeName = null) => TableOf(localeName).Font;
+
+    /// <summary>The offered locale that matches the system's, or at least its language; else English.</summary>
+    public string DetectLocale()
+    {
+        CultureInfo system = CultureInfo.CurrentUICulture;
+        return Array.Find(allowedLocales, locale => locale == system.Name)
+            ?? Array.Find(allowedLocales, locale => locale.Split('-')[0] == system.TwoLetterISOLanguageName)
+            ?? English;
+    }
+
+    public void RefreshLocalization()
+    {
+        LoadTable();
+        EventManager.Send(new LocalizationReloaded(CurrentLocale));
+    }
+
+    protected override void OnWake()
+    {
+        Instance = this.Persist();
+        LoadTable();
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (!paused && DetectLocale() != CurrentLocale)
+            RefreshLocalization();
+    }
+
+    TranslationTable TableOf(string? localeName) => localeName == English ? TranslationTable.English : activeTranslations;
+
+    void LoadTable()
+    {
+        CurrentLocale = DetectLocale();
+        activeTranslations = TranslationTable.Load(CurrentLocale);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Rattletrap.Game.Presentation;
+
+/// <summary>Raises events for the hot keys and the wheel. While something holds the focus, it alone hears them.</summary>
+public sealed class KeyListener : Component
+{
+    /// <summary>The only keys that are polled.</summary>
+    public List<Key> m_hotkeys = [];
+
+    readonly List<object> m_focusQueue = [];
+
+    public static event Action<Key>? keyReleased;
+
+    public static event Action<Key>? keyPressed;
+
+    /// <summary>Raised every frame while a key is down.</summary>
+    public static event Action<Key>? keyHold;
+
+    public static event Action<float>? mouseWheel;
+
+    public static KeyListener Instance { get; private set; } = null!;
+
+    public static bool IsInstantiated() => Instance.Exists();
+
+    /// <summary>The owner's handlers must be its own methods: the focus goes by a handler's target.</summary>
+    public void GrabFocus(object owner) => m_focusQueue.Add(owner);
+
+    public void ReleaseFocus(object owner) => m_focusQueue.Remove(owner);
+
+    public bool HasFocus(object? owner) => m_focusQueue is [.., var top] && top == owner;
+
+    protected override void OnWake() => Instance = this.Persist();
+
+    protected override void OnFrame()
+    {
+        if (!GuiManager.Instance.IsEnabled)
+            return;
+        foreach (Key key in m_hotkeys)
+        {
+            if (Controls.Keys.WasReleased(key))
+                Raise(keyReleased, key);
+            if (Controls.Keys.WasPressed(key))
+                Raise(keyPressed, key);
+            if (Controls.Keys.IsHeld(key))
+                Raise(keyHold, key);
+        }
+        if (Controls.Wheel != 0)
+            Raise(mouseWheel, Controls.Wheel);
+    }
+
+    void Raise<T>(Action<T>? handlers, T value)
+    {
+        if (m_focusQueue.Count == 0)
+        {
+            handlers?.Invoke(value);
+            return;
+        }
+        foreach (Action<T> handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            if (HasFocus(handler.Target))
+            {
+                handler(value);
+                return;
+            }
+        }
+    }
+}

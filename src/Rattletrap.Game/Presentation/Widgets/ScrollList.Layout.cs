@@ -1,0 +1,142 @@
+namespace Rattletrap.Game.Presentation;
+
+public sealed partial class ScrollList
+{
+    /// <summary>The scroll buttons and their gaps take this many button widths from the scroll area.</summary>
+    const float ScrollButtonRoom = 2.5f;
+
+    /// <summary>One row is used only while this many columns stay free.</summary>
+    const int SpareColumns = 3;
+
+    /// <summary>How far past a border to aim, so that the border takes hold.</summary>
+    const float Overshoot = 0.01f;
+
+    const float BorderTolerance = 0.001f;
+
+    float scrollButtonWidth;
+    float screenWidth;
+    bool canScroll = true;
+
+    /// <summary>One end of the list, and its scroll button, which is hidden while the list rests against it.</summary>
+    sealed class Border(SceneObject button, int side)
+    {
+        public SceneObject Button { get; } = button;
+
+        /// <summary>−1 for the left end, 1 for the right.</summary>
+        public int Side { get; } = side;
+
+        public bool IsReached { get; set; }
+
+        public bool IsShown
+        {
+            get;
+            set
+            {
+                if (value == field)
+                    return;
+                field = value;
+                Button.GetAllInTree<Graphic>().ForEach(graphic => graphic.Enabled = field);
+                Button.GetAllInTree<Collider>().ForEach(collider => collider.Enabled = field);
+            }
+        } = true;
+    }
+
+    Border Left => field ??= new Border(leftButton, -1);
+
+    Border Right => field ??= new Border(rightButton, 1);
+
+    float ScreenWidth => fillScreenWidth ? ReferenceScreen.VisibleWidth - leftMargin
+        : screenWidth > 0 ? screenWidth
+        : screenWidth = BoundsOf(rightButton).Max.X - BoundsOf(leftButton).Min.X;
+
+    float ScrollAreaWidth => ScreenWidth - ScrollButtonRoom * scrollButtonWidth;
+
+    float ContentWidth => offset.X * horizontalCount;
+
+    /// <summary>The scroll offset runs from minus this to plus this.</summary>
+    float ScrollLimit => (ContentWidth - ScreenWidth) / 2 + scrollButtonWidth;
+
+    protected override void OnEnabled()
+    {
+        // The colliders can only be measured while they are on.
+        _ = ScreenWidth;
+        Left.IsShown = Right.IsShown = false;
+        SetBorderStates();
+    }
+
+    protected override void OnStart()
+    {
+        var sprite = leftButton.Child("Button").Require<Sprite>();
+        scrollButtonWidth = Math.Abs(sprite.Owner.DirectionToWorld(sprite.Size.WithZ(0)).X);
+        if (fillScreenWidth && ContentWidth / 2 > ReferenceScreen.VisibleWidth / 2 - leftMargin)
+        {
+            Owner.LocalPosition += Vector3.UnitX * leftMargin / 2;
+            scrollButtonOffset.LocalPosition += Vector3.UnitX * leftMargin / 2;
+        }
+        ScrollOffset = -ScrollLimit - Overshoot;
+        PlaceScrollButtons();
+        SetBorderStates();
+    }
+
+    static Bounds BoundsOf(SceneObject scrollButton) => scrollButton.Child("Button").Require<Collider>().Bounds;
+
+    void LayOut()
+    {
+        // Columns are counted in whole units, which a pitch below one does not have.
+        float pitch = offset.X >= 1 ? MathF.Truncate(offset.X) : offset.X;
+        float fit = MathF.Truncate(MathF.Truncate(ScrollAreaWidth) / pitch) - SpareColumns;
+        UsedRows = buttons.Count > fit ? Math.Max(maxRows, 1) : 1;
+        horizontalCount = (buttons.Count + UsedRows - 1) / UsedRows;
+        PlaceScrollButtons();
+        PlaceButtons();
+    }
+
+    void PlaceScrollButtons()
+    {
+        float x = (ScreenWidth - scrollButtonWidth) / 2;
+        leftButton.LocalPosition = leftButton.LocalPosition.WithX(-x);
+        rightButton.LocalPosition = rightButton.LocalPosition.WithX(x);
+        scrollButtonOffset.LocalPosition = scrollButtonOffset.LocalPosition.WithY((UsedRows - 1) * offset.Y / 2);
+    }
+
+    void PlaceButtons()
+    {
+        float height = buttonTemplate.Require<Sprite>().Size.Y;
+        Vector3 first = Owner.Position + new Vector3(-ScrollOffset - offset.X * (horizontalCount - 1) / 2, offset.Y * (UsedRows - 1) - height / 2, 0);
+        for (int i = 0; i < buttons.Count; i++)
+            buttons[i].Owner.Position = first + new Vector3(i % horizontalCount * offset.X, -(i / horizontalCount) * offset.Y, 0);
+    }
+
+    void SetBorderStates()
+    {
+        canScroll = ContentWidth >= ScreenWidth;
+        leftButton.SetActive(canScroll);
+        rightButton.SetActive(canScroll);
+        if (canScroll)
+        {
+            HoldAt(Left);
+            HoldAt(Right);
+        }
+        else if (ScrollOffset != 0 || scrollVelocity != 0)
+        {
+            StopAt(0);
+        }
+    }
+
+    void HoldAt(Border border)
+    {
+        if (ScrollOffset * border.Side - ScrollLimit > BorderTolerance)
+        {
+            StopAt(ScrollLimit * border.Side);
+            border.IsReached = true;
+        }
+        border.IsShown = !border.IsReached;
+    }
+
+    void StopAt(float scrollOffset)
+    {
+        ScrollOffset = scrollOffset;
+        scrollVelocity = 0;
+        PlaceButtons();
+    }
+}

@@ -35,6 +35,8 @@ sealed class TemplateBuilder
         SceneObject created = new(name, isTemplate: true);
         foreach (MapEntry entry in description.Entries.Where(entry => !entry.Value.IsNone))
             ContentCheck.Attempt(() => Apply(created, entry));
+        foreach (Component component in created.Components.ToList())
+            component.AddCompanions();
         return created;
     }
 

@@ -42,6 +42,9 @@ public abstract partial class Component : Entity
 
     public override string ToString() => $"{GetType().Name} on {Owner}";
 
+    /// <summary>As a template is built, before any setting is read: adds the components that content need not spell out.</summary>
+    protected internal virtual void AddCompanions() { }
+
     /// <summary>Once, when the object is first active, whether or not the component is enabled.</summary>
     protected internal virtual void OnWake() { }
 

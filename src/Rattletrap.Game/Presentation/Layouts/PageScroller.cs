@@ -62,7 +62,10 @@ public sealed class PageScroller : Component
         if (pointer.dragging)
             Drag(pointer.position);
         if (pointer.up)
+        {
             TurnPage(m_lastInputPos.X - m_pointerDownPos.X);
+            m_pointerDownPos = m_lastInputPos;
+        }
         if (!pointer.down && !pointer.dragging)
             Glide();
     }

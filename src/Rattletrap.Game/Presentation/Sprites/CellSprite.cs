@@ -31,6 +31,8 @@ public abstract class CellSprite(int blockSize) : Component
 
     public virtual void RebuildMesh() => Owner.GetOrAdd<MeshGraphic>().Mesh = SpriteMesh = Mesh.Quad(Area, BlockUv);
 
+    protected override void AddCompanions() => Owner.GetOrAdd<MeshGraphic>();
+
     protected override void OnWake()
     {
         if (Owner.Get<MeshGraphic>()?.Mesh is null)

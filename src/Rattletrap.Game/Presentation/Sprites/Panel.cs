@@ -51,6 +51,8 @@ public sealed class Panel : Component, IChecked
     public void Check(Checkup checkup) =>
         checkup.Expect(Owner.Get<SpriteReference>() is not null, nameof(m_width), "a Panel needs a SpriteReference on its object");
 
+    protected override void AddCompanions() => Owner.GetOrAdd<MeshGraphic>();
+
     protected override void OnWake() => Rebuild(RuntimeSpriteDatabase.Available.Require(Owner.Require<SpriteReference>().m_id));
 
     static int Third(int tile, int tiles) => tile + 1 == tiles ? 2 : Math.Min(tile, 1);

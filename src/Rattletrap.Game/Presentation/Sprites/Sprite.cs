@@ -87,6 +87,12 @@ public class Sprite : Component, IChecked
         Atlases.Apply(Graphic, data);
     }
 
+    protected override void AddCompanions()
+    {
+        if (RenderingEnabled())
+            Owner.GetOrAdd<MeshGraphic>();
+    }
+
     protected override void OnWake() => SelectSprite(Record);
 
     Shape ShapeOf(SpriteData data) => new(

@@ -72,6 +72,8 @@ public sealed class SpriteText : Component
             Atlases.Apply(graphic, SymbolOf(text[0]).spriteData);
     }
 
+    protected override void AddCompanions() => Owner.GetOrAdd<MeshGraphic>();
+
     protected override void OnWake() => BuildMesh();
 
     SpriteFont.SpriteSymbol SymbolOf(char c)

@@ -63,6 +63,8 @@ public sealed class WidgetGallery : Component, WidgetListener
         m_entries.ForEach(AddEntry);
         m_pager.OnPageChanged += (_, page) => ShowPage(page);
         ShowPage(0);
+        foreach ((int index, SceneObject page) in m_pager.m_scrollPivot.Children.Index())
+            page.LocalPosition = page.LocalPosition.WithX(index * ReferenceScreen.VisibleWidth);
     }
 
     void AddEntry(string id)

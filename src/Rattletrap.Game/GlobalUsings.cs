@@ -15,3 +15,6 @@ global using Rattletrap.Host.Platform;
 global using Rattletrap.Host.Rendering;
 global using Rattletrap.Host.Resources;
 global using Rattletrap.Host.Scenes;
+
+// The host's frame loop; the part of that name is Contraptions.Engine.
+global using Engine = Rattletrap.Host.Engine;

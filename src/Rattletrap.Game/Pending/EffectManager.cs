@@ -1,4 +1,8 @@
 namespace Rattletrap.Game.Levels;
 
-/// <summary>Plays the particle effects of a level.</summary>
-public sealed partial class EffectManager : Component;
+public sealed partial class EffectManager : Component
+{
+    public void CreateParticles(SceneObject template, Vector3 position, bool force = false) { }
+
+    public void ShowBreakEffect(SceneObject sprite, Vector3 position, Quaternion rotation) { }
+}

@@ -8,4 +8,21 @@ public sealed partial class LevelManager : QZVBehaviour
         Undefined, Building, Preview, PreviewMoving, PreviewWhileBuilding, PreviewWhileRunning, Running, Continue, Completed, PausedWhileRunning,
         PausedWhileBuilding, AutoBuilding = 12, TutorialBook, ShowingUnlockedParts, Snapshot = 16, MechanicInfoScreen, MechanicGiftScreen, SuperAutoBuilding,
     }
+
+    public sealed class CameraLimits
+    {
+        public Vector2 topLeft, size;
+    }
+
+    public GameState m_gameState;
+    public CameraLimits m_cameraLimits = new();
+    public int m_gridXmin, m_gridXmax, m_gridHeight;
+    public bool m_requireConnectedContraption, m_disablePigCollisions;
+    public float m_timeElapsed;
+
+    public bool EggRequired() => false;
+
+    public bool PumpkinRequired() => false;
+
+    public void SetGameState(GameState state) => m_gameState = state;
 }

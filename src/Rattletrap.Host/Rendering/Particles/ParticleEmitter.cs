@@ -51,6 +51,15 @@ public sealed partial class ParticleEmitter : Graphic, IChecked
     /// <summary>Emits no more; the particles in the air live out their lives.</summary>
     public void Stop() => Family.ForEach(static emitter => emitter.IsEmitting = false);
 
+    /// <summary>Plays or stops, for a loop that follows a switch.</summary>
+    public void Run(bool on)
+    {
+        if (on)
+            Play();
+        else
+            Stop();
+    }
+
     public void Clear() => Family.ForEach(static emitter => emitter.ParticleCount = 0);
 
     /// <summary>Returns to the state before the first run.</summary>

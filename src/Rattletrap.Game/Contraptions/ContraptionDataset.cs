@@ -14,6 +14,15 @@ public sealed class ContraptionDataset
         public PartType Type => (PartType)partType;
 
         internal bool IsValid => Type is > PartType.Unknown and < PartType.MAX && rot is >= 0 and < (int)GridRotation.Deg_Max;
+
+        /// <summary>Mirrors or turns a part as this unit says; a part is never both.</summary>
+        public void Orient(BasePart part)
+        {
+            if (flipped)
+                part.SetFlipped(true);
+            else
+                part.SetRotation((GridRotation)rot);
+        }
     }
 
     public List<ContraptionDatasetUnit> ContraptionDatasetList { get; } = [];

@@ -1,0 +1,3 @@
+namespace Rattletrap.Game.Levels;
+
+public sealed partial class Collectable : Component;

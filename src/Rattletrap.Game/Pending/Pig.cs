@@ -1,4 +1,0 @@
-namespace Rattletrap.Game.Contraptions;
-
-/// <summary>The passenger.</summary>
-public partial class Pig : BasePart;

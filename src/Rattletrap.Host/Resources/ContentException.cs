@@ -3,7 +3,7 @@ namespace Rattletrap.Host.Resources;
 /// <summary>A line of a content file.</summary>
 public readonly record struct SourcePlace(string File, int Line)
 {
-    public override string ToString() => $"{File}:{Line}";
+    public override string ToString() => Line > 0 ? $"{File}:{Line}" : File;
 }
 
 /// <summary>A mistake in the content, reported with the file and line that hold it.</summary>

@@ -97,6 +97,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("--data-dir sound.conf/saves", null, "the data folder 'sound.conf/saves' cannot be written to")]
     [InlineData("--script nothing.txt", null, "there is no script file")]
     [InlineData("--scene Nowhere", null, "there is no scene 'Nowhere'")]
+    [InlineData("--level Nowhere", null, "Nowhere: there is no such level")]
     [InlineData(ProvingGround, "wait 0.1\nclack Button", "play.script:2: ")]
     [InlineData(ProvingGround, "click Buton", "play.script:1: there is no active object \"Buton\"")]
     public void AMistakeGivesOneClearLine(string arguments, string? script, string message)

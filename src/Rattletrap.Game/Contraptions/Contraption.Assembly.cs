@@ -52,8 +52,8 @@ public sealed partial class Contraption
             JoinToNeighbour(part, Direction.Down);
             if (part is Rope rope)
                 Tie(rope);
-            if (part is Spring spring && ConvertDirection(spring.GetCustomJointConnectionDirection()) is var end && !CanConnectTo(spring, end))
-                spring.CreateSpringBody(end);
+            if (part is Spring spring && !CanConnectTo(spring, ConvertDirection(spring.GetCustomJointConnectionDirection())))
+                spring.CreateSpringBody();
         }
         if (part is { m_partType: PartType.Pig, m_enclosedInto: not null } && levelManager is { m_disablePigCollisions: true })
             part.Owner.Layer = PartLayers.NonCollidingPart;

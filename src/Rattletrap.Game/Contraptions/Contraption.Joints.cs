@@ -61,6 +61,16 @@ public sealed partial class Contraption
         return [.. m_jointMap.Where(record => record.Holds(part) || record.Holds(cellMate)).Select(record => record.joint.IfExists()).OfType<WeldJoint>()];
     }
 
+    /// <summary>Breaks every weld that <see cref="FindPartFixedJoints"/> finds, glued or not.</summary>
+    public void TearLoose(BasePart part, bool playEffects)
+    {
+        foreach (WeldJoint weld in FindPartFixedJoints(part))
+        {
+            weld.DestroyComponentNow();
+            weld.Owner.Require<BasePart>().HandleJointBreak(weld.BreakForce, playEffects);
+        }
+    }
+
     public void MakeUnbreakable()
     {
         foreach (JointConnectionStruct record in m_jointMap)

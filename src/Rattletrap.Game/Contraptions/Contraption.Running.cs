@@ -15,7 +15,7 @@ public sealed partial class Contraption
 
     [Transient] public int m_numberOfSwings;
 
-    readonly HashSet<int> m_holdingHooks = [];
+    readonly HashSet<GrapplingHook> m_holdingHooks = [];
     float m_stopTimer;
 
     public bool isRunning { get; private set; }
@@ -26,12 +26,12 @@ public sealed partial class Contraption
 
     public bool GetHangingFromHook() => m_holdingHooks.Count > 0;
 
-    public void SetHangingFromHook(bool hanging, int hookId)
+    public void SetHangingFromHook(bool hanging, GrapplingHook hook)
     {
         if (hanging)
-            m_holdingHooks.Add(hookId);
+            m_holdingHooks.Add(hook);
         else
-            m_holdingHooks.Remove(hookId);
+            m_holdingHooks.Remove(hook);
     }
 
     public void StopContraption()

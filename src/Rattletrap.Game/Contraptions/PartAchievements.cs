@@ -9,7 +9,7 @@ public static class PartAchievements
 
     /// <summary>Counts one more deed done in a level, and reports the highest of the three tiers that the count has reached.</summary>
     /// <param name="series">The achievements' id without the tier, such as "grp.PARTS_BROKEN".</param>
-    public static void Count(string progressKey, string series)
+    public static void Count(string progressKey, string series, bool mustExceedLimit = false)
     {
         if (!AreKept || !GameManager.Instance.IsInGame())
             return;
@@ -17,7 +17,7 @@ public static class PartAchievements
         GameProgress.SetInt(progressKey, count);
         foreach (string tier in s_tiersFromTop)
         {
-            if (Achievements.ReportIfReached(series + tier, count))
+            if (Achievements.ReportIfReached(series + tier, mustExceedLimit ? count - 1 : count))
                 return;
         }
     }

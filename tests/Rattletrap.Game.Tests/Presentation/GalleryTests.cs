@@ -148,6 +148,8 @@ public sealed class GalleryTests : IDisposable
         m_game.Act("key F; wait 0.1");
         Assert.Equal((true, 2048), (Screen.IsFullScreen, Screen.Width));
         Assert.Equal(2048 - 128, ((Target)"Mute").Pixel.X, 1);
+        Assert.InRange(((Target)"Right/Button").Pixel.X, 1948, 2048);
+        Assert.InRange(((Target)"icon_pig").Pixel.X, 100, 300);
 
         m_game.Act("key F; wait 0.1");
         Assert.Equal((false, 1280), (Screen.IsFullScreen, Screen.Width));
@@ -164,5 +166,15 @@ public sealed class GalleryTests : IDisposable
         m_game.Click("Mute");
         Assert.Equal(1, Mixer.Volume);
         Assert.Null(Scene.Find("AudioOffButton"));
+    }
+
+    [Fact]
+    public void HoldingAnEntryOverTheScreenAllocatesNothing()
+    {
+        m_game.Act("move icon_fan; press; move Bubble; wait 2");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_game.Step(60);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 }

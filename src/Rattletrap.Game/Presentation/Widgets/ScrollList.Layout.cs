@@ -16,6 +16,7 @@ public sealed partial class ScrollList
     float scrollButtonWidth;
     float screenWidth;
     bool canScroll = true;
+    Resolution screenSize;
 
     /// <summary>One end of the list, and its scroll button, which is hidden while the list rests against it.</summary>
     sealed class Border(SceneObject button, int side)
@@ -73,12 +74,24 @@ public sealed partial class ScrollList
             Owner.LocalPosition += Vector3.UnitX * leftMargin / 2;
             scrollButtonOffset.LocalPosition += Vector3.UnitX * leftMargin / 2;
         }
+        screenSize = Screen.Size;
         ScrollOffset = -ScrollLimit - Overshoot;
         PlaceScrollButtons();
         SetBorderStates();
     }
 
     static Bounds BoundsOf(SceneObject scrollButton) => scrollButton.Child("Button").Require<Collider>().Bounds;
+
+    /// <summary>Full screen may have another shape than the window; a list at one of its ends stays there.</summary>
+    void FollowScreenSize()
+    {
+        if (Screen.Size == screenSize)
+            return;
+        screenSize = Screen.Size;
+        PlaceScrollButtons();
+        if (Left.IsReached || Right.IsReached)
+            StopAt(Left.IsReached ? -ScrollLimit : ScrollLimit);
+    }
 
     void LayOut()
     {

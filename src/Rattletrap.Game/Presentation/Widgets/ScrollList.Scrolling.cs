@@ -47,6 +47,7 @@ public sealed partial class ScrollList
 
     protected override void OnFrame()
     {
+        FollowScreenSize();
         AdvanceStep();
         if (gesture != Gesture.None)
             FollowDrag();

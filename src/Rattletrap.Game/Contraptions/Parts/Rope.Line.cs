@@ -33,7 +33,7 @@ public sealed partial class Rope
 
     void ShowAsLine()
     {
-        Owner.Get<MeshGraphic>()?.Enabled = false;
+        Owner.Find("Look")?.SetActive(false);
         m_lineRenderer = AddLine(Owner, SegmentCount);
         OnFrame();
     }

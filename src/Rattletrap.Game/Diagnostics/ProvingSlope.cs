@@ -3,17 +3,21 @@ namespace Rattletrap.Game.Diagnostics;
 /// <summary>Shapes the proving ground's terrain from a skyline, without the help of a level file.</summary>
 public sealed class ProvingSlope : Component
 {
-    const float Floor = -20;
+    const float Depth = 16;
     const int PointsPerSpan = 8;
 
     /// <summary>From left to right; the ground curves smoothly past these points.</summary>
     public List<Vector2> m_skyline = [];
 
+    /// <summary>Runs straight from point to point instead.</summary>
+    public bool m_isAngular;
+
     protected override void OnWake()
     {
         Terrain terrain = Owner.Require<Terrain>();
-        Vector2[] top = [.. Smooth()];
-        Vector2[] outline = [.. top, .. top.Reverse().Select(point => point with { Y = Floor })];
+        Vector2[] top = [.. m_isAngular ? m_skyline : Smooth()];
+        float floor = top.Min(point => point.Y) - Depth;
+        Vector2[] outline = [.. top, .. top.Reverse().Select(point => point with { Y = floor })];
         Owner.Require<OutlineCollider>().Points = outline;
 
         int last = outline.Length - 1;

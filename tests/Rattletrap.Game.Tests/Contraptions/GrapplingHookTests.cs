@@ -48,7 +48,7 @@ public class GrapplingHookTests
     [Fact]
     public void A_cable_pulled_too_far_tears_loose()
     {
-        using Track track = Track.Run("Hook@315 . / FP F / o o", height: 8).Press(PartType.GrapplingHook);
+        using Track track = Track.Run("FP Hook@315", height: 8).Press(PartType.GrapplingHook);
         track.WaitUntil(track.Machine.GetHangingFromHook, 1);
         track.Machine.Parts.ForEach(part => part.m_rigidBody.Velocity = new Vector3(-60, 5, 0));
         track.WaitUntil(() => !track.Machine.GetHangingFromHook(), 1);

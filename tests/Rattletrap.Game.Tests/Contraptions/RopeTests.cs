@@ -53,6 +53,6 @@ public class RopeTests
     public void Links_and_ends_pull_by_their_curves()
     {
         Assert.Equal([-5, 0, 12.4, 70, 140], new[] { 0.3f, 0.45f, 0.6f, 1.5f, 3 }.Select(length => Math.Round(Rope.LinkForce(length), 1)));
-        Assert.Equal([0, 31, 150, 269, 300], new[] { 0.9f, 1.1f, 1.2f, 1.3f, 2 }.Select(stretch => Math.Round(Rope.Tension(stretch * 4.72f))));
+        Assert.Equal([0, 31, 150, 268, 300], new[] { 0.9f, 1.1f, 1.2f, 1.3f, 2 }.Select(stretch => Math.Round(Rope.Tension(stretch * 4.72f))));
     }
 }

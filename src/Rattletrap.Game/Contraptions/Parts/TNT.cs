@@ -30,6 +30,7 @@ public sealed class TNT : BasePart
         // Its welds must not hold back what it has just thrown for the rest of the frame.
         Owner.SetActive(false);
         Owner.Destroy();
+        Machine.StartRoutine(PartPieces());
     }
 
     protected override void OnTouch() => Explode();
@@ -39,5 +40,13 @@ public sealed class TNT : BasePart
         base.OnContactBegin(contact);
         if (contact.RelativeVelocity.Length() > m_triggerSpeed)
             Explode();
+    }
+
+    /// <summary>What this part alone held together is apart once it is gone, although no joint has broken.</summary>
+    IEnumerator<Wait> PartPieces()
+    {
+        while (this.Exists())
+            yield return Wait.NextFrame;
+        Machine.ForgetBrokenJoints();
     }
 }

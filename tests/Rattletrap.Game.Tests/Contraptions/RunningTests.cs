@@ -113,6 +113,14 @@ public class RunningTests
     }
 
     [Fact]
+    public void SandbagsOfTheBottomRowLieOnTheGroundAndNotUnderIt()
+    {
+        using Track track = Track.Run("F FP F . / o s3 o s2").Wait(2);
+
+        Assert.All(track.Parts<Sandbag>(), bag => Assert.InRange(bag.Position.Y, 0.1f, 1));
+    }
+
+    [Fact]
     public void ThePigsFaceTellsHowTheRideIsGoing()
     {
         using Track track = Track.Run("M MP M / on . on", [new(-5, 0), new(40, -12), new(40.1f, -45), new(200, -45)], tilt: -15, glued: true);

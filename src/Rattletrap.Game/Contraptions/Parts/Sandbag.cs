@@ -9,6 +9,7 @@ public sealed class Sandbag : BasePart
     const float StringDamping = 10;
     const float StringWidth = 0.05f;
     const float KnotHeight = 0.4f;
+    const float GroundClearance = 0.35f;
     const float HolderKick = 5;
     const float BagKick = 4;
 
@@ -48,7 +49,7 @@ public sealed class Sandbag : BasePart
         (m_rigidBody.Drag, m_rigidBody.AngularDrag) = (Drag, AngularDrag);
 
         (float length, Vector3 offset) = s_hangings[Math.Clamp(m_numberOfBalloons, 1, s_hangings.Length) - 1];
-        Vector3 place = Owner.Position + offset;
+        Vector3 place = Owner.Position + ClearOfGround(offset);
         if (Machine.GetPartAt(this, Direction.Up) is { } holder && (holder.IsPartOfChassis() || holder.m_partType == PartType.Pig))
             HangFrom(holder, length);
         else
@@ -83,6 +84,12 @@ public sealed class Sandbag : BasePart
         m_string[0] = (Owner.Position + Owner.Up * KnotHeight).WithZ(behind);
         m_string[1] = holder.Owner.PointToWorld(m_connectedLocalPos).WithZ(behind);
     }
+
+    /// <summary>Shortens a move that would bury a bag of the bottom row, and anchor its machine for good.</summary>
+    Vector3 ClearOfGround(Vector3 offset) =>
+        PhysicsQuery.Ray(Owner.Position, -Vector3.UnitY, GroundClearance - offset.Y, out RayHit ground, LayerMask.Only(PartLayers.Ground))
+            ? offset.WithY(GroundClearance - ground.Distance)
+            : offset;
 
     void HangFrom(BasePart holder, float length)
     {

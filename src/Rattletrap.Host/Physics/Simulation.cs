@@ -43,6 +43,8 @@ public static partial class Simulation
         SolverIterations iterations = new() { VelocityIterations = VelocityIterations, PositionIterations = PositionIterations, AutoClearForces = true };
         for (int substep = 0; substep < Substeps; substep++)
         {
+            foreach (RigidBody body in s_bodies)
+                body.BeginSubstep(isLast: substep == Substeps - 1);
             foreach (Joint joint in s_joints)
                 joint.BeginSubstep();
             ContactTracker.BeginSubstep();

@@ -5,6 +5,8 @@ public sealed partial class RigidBody
 {
     Vector2 m_force;
     float m_torque;
+    Vector2 m_steadyForce;
+    float m_steadyTorque;
 
     /// <summary>The velocity of the centre of mass.</summary>
     public Vector3 Velocity
@@ -32,6 +34,13 @@ public sealed partial class RigidBody
     {
         AddForce(force);
         AddTorque(Planar.Cross(LeverTo(point), force.XY()));
+    }
+
+    /// <summary>A force that is held through the step as gravity is. For strong, constant ones, which as one blow would rattle the welds.</summary>
+    public void AddSteadyForce(Vector3 force, Vector3 point)
+    {
+        m_steadyForce += Finite(force);
+        m_steadyTorque += Planar.Cross(LeverTo(point), force.XY());
     }
 
     /// <summary>Adds the force that gives this acceleration, whatever the mass.</summary>
@@ -66,6 +75,16 @@ public sealed partial class RigidBody
         (m_force, m_torque) = (default, 0);
     }
 
+    internal void BeginSubstep(bool isLast)
+    {
+        if (m_steadyForce == default && m_steadyTorque == 0)
+            return;
+        Solver.ApplyForce(m_steadyForce.ToSolver(), Solver.WorldCenter);
+        Solver.ApplyTorque(m_steadyTorque);
+        if (isLast)
+            (m_steadyForce, m_steadyTorque) = (default, 0);
+    }
+
     // One bad number would spread through every joint and contact, far from the code that made it.
     static Vector2 Finite(Vector3 vector) =>
         float.IsFinite(vector.X) && float.IsFinite(vector.Y) ? vector.XY() : throw new ArgumentException("A body was given a vector that is not finite.");
@@ -80,6 +99,6 @@ public sealed partial class RigidBody
     void Halt()
     {
         Solver.ResetDynamics();
-        (m_force, m_torque) = (default, 0);
+        (m_force, m_torque, m_steadyForce, m_steadyTorque) = (default, 0, default, 0);
     }
 }

@@ -30,7 +30,7 @@ public sealed class StickyWheel : DrivenWheel
         Vector3 grip = (Axle + ground.Point) / 2;
         m_rigidBody.AddForce(forward * (-SpinSpeed * m_drag), grip);
         if (m_connected && Support is null && ground.Collider.Owner.Layer != PartLayers.Contraption)
-            m_rigidBody.AddForce(-ground.Normal * m_stickiness, grip);
+            m_rigidBody.AddSteadyForce(-ground.Normal * m_stickiness, grip);
     }
 
     protected override void OnFrame()

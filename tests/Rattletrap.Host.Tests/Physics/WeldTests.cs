@@ -29,6 +29,17 @@ public class WeldTests : Yard
         AssertNear(0, 0.49f, grid[0].Position);
     }
 
+    [Fact]
+    public void The_stress_of_a_corner_landing_does_not_stay_in_the_welds()
+    {
+        Ground();
+        List<RigidBody> grid = Grid(10, 6, 6);
+        foreach (RigidBody box in grid)
+            (box.Position, box.Owner.Rotation) = (box.Position.TurnedBy(Rotations.AboutZ(20)), Rotations.AboutZ(20));
+        Run(25);
+        Assert.InRange(JointsOf(grid).Max(weld => weld.Force), 40, 70);
+    }
+
     [Theory]
     [InlineData(0.5f, false)]
     [InlineData(10, true)]

@@ -1,0 +1,40 @@
+namespace Rattletrap.Game.Screens;
+
+/// <summary>The number on a part button, which also fades the button's icon while none is left.</summary>
+public sealed class PartCounter : Component
+{
+    public Color m_spentColor = Color.White;
+
+    ConstructionUI.PartDesc? m_desc;
+
+    public void Follow(ConstructionUI.PartDesc desc)
+    {
+        m_desc = desc;
+        Show(desc.CurrentCount);
+    }
+
+    protected override void OnWake()
+    {
+        EventManager.Connect<PartCountChanged>(ReceivePartCountChangedEvent);
+        // A saved contraption has taken its parts before the build menu first shows.
+        if (m_desc is not null)
+            Show(m_desc.CurrentCount);
+    }
+
+    protected override void OnDestroyed() => EventManager.Disconnect<PartCountChanged>(ReceivePartCountChangedEvent);
+
+    void ReceivePartCountChangedEvent(PartCountChanged e)
+    {
+        if (e.partType != m_desc?.part.m_partType)
+            return;
+        Show(e.count);
+        if (Owner.IsActive)
+            Owner.Get<ClipPlayer>()?.Play();
+    }
+
+    void Show(int count)
+    {
+        Owner.Write(count);
+        Owner.GetInAncestry<DraggableButton>()?.Icon?.Get<Graphic>()?.Color = count > 0 ? Color.White : m_spentColor;
+    }
+}

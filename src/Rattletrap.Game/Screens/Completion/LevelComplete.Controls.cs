@@ -1,0 +1,79 @@
+namespace Rattletrap.Game.Screens;
+
+// The row of buttons that ends the show, and the stamp for a perfect episode.
+public sealed partial class LevelComplete
+{
+    const float ControlsHiddenBelow = 5;
+    const float ControlsSlide = 0.25f;
+    const float ButtonPitch = 3.8f;
+    const float WideBackgroundScale = 9.5f;
+    const float FeedButtonBesideFour = 10, FeedButtonBesideThree = 6.7f;
+
+    static readonly Vector3 s_decorationPosition = new(0, 0.345f, -0.1f);
+
+    public SceneObject homeButton = null!;
+    public SceneObject background = null!;
+    public SceneObject? rewardVideoButton;
+    public SceneObject? pigFeedButton;
+    /// <summary>Its episode buttons lend their pictures to the stamp.</summary>
+    public SceneObject? episodeSelector;
+
+    SceneObject ControlsPanel => Owner.Child("ControlsPanel");
+
+    /// <summary>Chooses the buttons and keeps their row in the middle.</summary>
+    void LayOutControls(LevelResult result)
+    {
+        bool hasCutscene = Game.HasCutScene(), leadsOn = hasCutscene || Game.HasNextLevel();
+        ControlsPanel.Child("NextLevelButton").SetActive(leadsOn && !hasCutscene);
+        ControlsPanel.Child("CutsceneButton").SetActive(hasCutscene);
+        if (!leadsOn)
+            ControlsPanel.LocalPosition += Vector3.UnitX * ButtonPitch / 2;
+
+        bool beatTheClock = m_challenges.Zip(result.Stars.Skip(1)).Any(pair => pair.First is TimeChallenge && pair.Second.IsEarned);
+        bool offersVideo = !beatTheClock && rewardVideoButton?.Get<RewardVideoButton>()?.IsAllowedToShow() == true;
+        rewardVideoButton?.SetActive(offersVideo);
+        pigFeedButton?.LocalPosition = pigFeedButton.LocalPosition.WithX(leadsOn ? FeedButtonBesideFour : FeedButtonBesideThree);
+        if (!offersVideo)
+            return;
+
+        rewardVideoButton!.LocalPosition = rewardVideoButton.LocalPosition.WithX(homeButton.LocalPosition.X);
+        homeButton.LocalPosition -= Vector3.UnitX * ButtonPitch;
+        ControlsPanel.LocalPosition += Vector3.UnitX * ButtonPitch / 2;
+        if (leadsOn)
+            background.LocalScale = background.LocalScale.WithX(WideBackgroundScale);
+    }
+
+    IEnumerator<Wait> ShowControls(float delay)
+    {
+        Vector3 shown = ControlsPanel.LocalPosition;
+        ControlsPanel.LocalPosition -= Vector3.UnitY * ControlsHiddenBelow;
+        Slots.ForEach(slot => slot.Owner.Require<Collider>().Enabled = false);
+        yield return Wait.For(StartRoutine(Slide(ControlsPanel, shown, delay, ControlsSlide)));
+        Slots.ForEach(slot => slot.Owner.Require<Collider>().Enabled = true);
+        Owner.Find("ClipcastButton")?.SetActive(true);
+    }
+
+    IEnumerator<Wait> ShowEpisodeThreeStarred(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        string episode = Game.CurrentEpisode;
+        if (episode != "" && Game.CurrentEpisodeThreeStarred() && !GameProgress.IsEpisodeThreeStarred(episode))
+        {
+            GameProgress.SetEpisodeThreeStarred(episode, true);
+            Stamp(episode);
+        }
+        Level.StopRecording();
+    }
+
+    void Stamp(string episode)
+    {
+        SceneObject stamp = Owner.Child("EpisodeThreeStarStamp");
+        stamp.SetActive(true);
+        stamp.Require<ClipPlayer>().Play();
+        foreach (Button button in episodeSelector?.GetAllInTree<Button>(includeInactive: true) ?? [])
+        {
+            if (button.MethodToCall.m_parameters is [var first, ..] && first.stringValue == episode && button.Owner.Find("TitleDecoration") is { } picture)
+                stamp.AddIcon(picture, s_decorationPosition, picture.LocalScale.X);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+namespace Rattletrap.Game.Screens;
+
+// Times are seconds after the screen's first frame, which leaves the machine a moment in the goal before anything covers it.
+public sealed partial class LevelComplete
+{
+    const float PanelDelay = 1.5f;
+    const float PanelSlide = 0.3f;
+    const float PanelHiddenAbove = 12;
+    const float BackgroundDrop = 12.5f;
+    const float RaceBackgroundDrop = 1.6f;
+    const float FirstStarDelay = 2.2f, FirstStarDelayOnReplay = 2;
+    const float StarInterval = 0.7f;
+    const float NewStarHesitation = 0.25f;
+    const float StarFlight = 0.5f;
+    const float SlotAfterLanding = 0.1f;
+    const float ShakeSeconds = 0.3f;
+    const float ShakePower = 16;
+    /// <summary>These three count from the last star.</summary>
+    const float PigDelay = 1, ControlsDelay = 1.5f, StampDelay = 2;
+
+    static readonly string[] s_starNames = ["StarOne", "StarTwo", "StarThree"];
+
+    SceneObject? m_music;
+
+    /// <summary>Picks the show up again after the book, which has ended its routines.</summary>
+    public void ResumeAnimations()
+    {
+        if (m_result is null)
+            return;
+        if (!HasReward)
+            StartRoutine(ShowLonelyPig(0, m_result.Count, playRewardAnimation: false));
+        StartRoutine(ShowEpisodeThreeStarred(0));
+    }
+
+    /// <summary>Moves an object to a local position after a wait.</summary>
+    static IEnumerator<Wait> Slide(SceneObject piece, Vector3 to, float delay, float seconds)
+    {
+        yield return Wait.Seconds(delay);
+        Vector3 from = piece.LocalPosition;
+        for (float t = 0; t < 1; t += Clock.DeltaTime / seconds)
+        {
+            piece.LocalPosition = Maths.Mix(from, to, 1 - (1 - t) * (1 - t));
+            yield return Wait.NextFrame;
+        }
+        piece.LocalPosition = to;
+    }
+
+    static IEnumerator<Wait> ShakeCamera()
+    {
+        if (Scene.Find("CameraSystem") is not { } rig)
+            yield break;
+        Vector3 rest = rig.Position;
+        for (float end = Clock.Time + ShakeSeconds; Clock.Time < end;)
+        {
+            rig.Position += (Dice.InUnitDisc() * ShakePower * Clock.DeltaTime).WithZ(0);
+            yield return Wait.NextFrame;
+        }
+        rig.Position = rest;
+    }
+
+    /// <returns>The time of the third star.</returns>
+    float StartStarShow(LevelResult result)
+    {
+        float first = result.IsFirstCompletion ? FirstStarDelay : FirstStarDelayOnReplay;
+        float last = first + (s_starNames.Length - 1) * StarInterval;
+        SceneObject panel = Owner.Child("StarPanel");
+        StartRoutine(Slide(panel, panel.LocalPosition, PanelDelay, PanelSlide));
+        panel.LocalPosition += Vector3.UnitY * PanelHiddenAbove;
+        StartRoutine(ShowBackground(last - PanelDelay));
+
+        foreach ((int i, StarResult outcome) in result.Stars.Index())
+        {
+            SceneObject star = panel.Child(s_starNames[i]);
+            star.SetActive(outcome is { Before: true, Now: false });
+            if (outcome.Now)
+                StartRoutine(PlayStarEffects(Slots[i], star, first + i * StarInterval + (outcome.IsNew ? NewStarHesitation : 0), result.SoundOf(i)));
+            else if (outcome.Before)
+                Slots[i].SetSucceededImmediate();
+        }
+        StartRoutine(StartMusic(last + PigDelay, result.Count));
+        return last;
+    }
+
+    /// <summary>The plank comes in behind the stars, and later drops to carry the buttons.</summary>
+    IEnumerator<Wait> ShowBackground(float stay)
+    {
+        SceneObject plank = Owner.Child("Background");
+        Vector3 shown = plank.LocalPosition;
+        plank.LocalPosition += Vector3.UnitY * PanelHiddenAbove;
+        yield return Wait.For(StartRoutine(Slide(plank, shown - Vector3.UnitY * (Level.m_raceLevel ? RaceBackgroundDrop : 0), PanelDelay, PanelSlide)));
+        StartRoutine(Slide(plank, shown - Vector3.UnitY * BackgroundDrop, stay, PanelSlide));
+    }
+
+    IEnumerator<Wait> PlayStarEffects(ObjectiveSlot slot, SceneObject star, float delay, int sound)
+    {
+        yield return Wait.Seconds(delay);
+        star.SetActive(true);
+        star.Require<ClipPlayer>().Play();
+        yield return Wait.Seconds(StarFlight);
+        AudioManager.Instance.Play2dEffect(gameData.commonAudioCollection.starEffects[sound]);
+        StartRoutine(ShakeCamera());
+        star.PlayParticles();
+        yield return Wait.Seconds(SlotAfterLanding);
+        slot.SetSucceeded();
+    }
+
+    IEnumerator<Wait> StartMusic(float delay, int stars)
+    {
+        yield return Wait.Seconds(delay);
+        Level.StopAmbient();
+        m_music = AudioManager.Instance.SpawnLoopingEffect(gameData.commonAudioCollection.starLoops[stars - 1], Owner);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Rattletrap.Game.Screens;
+
+/// <summary>The menu of a run, whose gadget buttons stand in the same order as their parts do on the machine.</summary>
+public sealed class InGameFlightMenu : LevelScreen
+{
+    const float HopelessTime = 9999;
+
+    static readonly Comparer<SceneObject> s_partButtonOrder =
+        Comparer<SceneObject>.Create((a, b) => a.Require<GadgetButton>().PlacementOrder.CompareTo(b.Require<GadgetButton>().PlacementOrder));
+
+    bool m_isLaidOut;
+
+    static bool IsDebugBuild => BuildCustomizationLoader.Instance.IsDebugBuild;
+
+    public void SetGadgetButtonOrder(List<Contraption.PartPlacementInfo> placements)
+    {
+        var row = Owner.Child("PartButtons").Require<ButtonList>();
+        row.Buttons.Clear();
+        foreach (GadgetButton button in row.Owner.GetAllInTree<GadgetButton>())
+        {
+            int order = placements.FindIndex(placement => placement.partType == button.m_partType && placement.direction == button.m_direction);
+            button.PlacementOrder = order;
+            button.SetEnabled(order >= 0);
+            button.UpdateState();
+            button.Owner.Get<VisibilityCondition>()?.UpdateState();
+            row.Buttons.Add(button.Owner);
+        }
+        row.Sort(s_partButtonOrder);
+    }
+
+    public void CompleteLevelWithThreeStars()
+    {
+        if (!IsDebugBuild || Level.m_contraptionRunning?.FindPig() is not { } pig)
+            return;
+        foreach (Collectable box in Scene.FindAll<Collectable>())
+            box.OnGoalEnter(pig);
+        MoveToGoal();
+    }
+
+    public void CompleteLevelWithOneStar()
+    {
+        if (!IsDebugBuild)
+            return;
+        Level.m_contraptionRunning?.SetBroken();
+        Level.TimeElapsed = HopelessTime;
+        MoveToGoal();
+    }
+
+    protected override void OnEnabled()
+    {
+        m_isLaidOut = false;
+        Owner.Child("CheatButton3Stars").SetActive(IsDebugBuild && !Level.m_sandbox);
+        Owner.Child("CheatButton1Star").SetActive(IsDebugBuild && !Level.m_sandbox);
+        Owner.Child("SnapshotButton").SetActive(DeviceInfo.ActiveDeviceFamily == DeviceInfo.DeviceFamily.Ios);
+    }
+
+    // Not on enabling, when the buttons below have yet to wake.
+    protected override void OnLateFrame()
+    {
+        if (m_isLaidOut || Level.m_contraptionRunning.IfExists() is not { } machine)
+            return;
+        m_isLaidOut = true;
+        SetGadgetButtonOrder(machine.PartPlacements);
+    }
+
+    static void MoveToGoal()
+    {
+        if (Level.m_contraptionRunning is { } machine && machine.FindPig() is { } pig && Level.GoalPosition is { } goal)
+            machine.Owner.Position += (goal.Position - pig.Position).WithZ(0);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Rattletrap.Game.Screens;
+
+/// <summary>The pause menu, with the level's number and, in builds that have it, the maker's news beside it.</summary>
+public sealed class PausePage : QZVBehaviour
+{
+    const string Promotion = "PauseMenuPromo";
+    const string OpenChannelAction = "OpenVidmora";
+
+    public SceneObject? m_VidmoraDialog;
+
+    static bool ShowsNews => BuildCustomizationLoader.Instance.HarvelNews && NimbraAds.IsAvailable;
+
+    static bool IsPaused => levelManager?.m_gameState is null or LevelManager.GameState.PausedWhileBuilding or LevelManager.GameState.PausedWhileRunning;
+
+    public void ReplayLastVideo()
+    {
+        if (BuildCustomizationLoader.Instance.Analytics)
+            AnalyticsManager.Instance.LogEventWithParameters("Clipcast Button PauseMenu", new() { ["ID"] = GameManager.Instance.CurrentLevelIdentifier });
+        Clipcast.PlayLastRecording();
+    }
+
+    protected override void OnWake()
+    {
+        NimbraAds.StateChanged += OnStateChanged;
+        NimbraAds.ActionInvoked += OnActionInvoked;
+    }
+
+    protected override void OnEnabled()
+    {
+        NimbraChannel.Closed += ShowPromotion;
+        TransformCategory.FindChildRecursively(Owner, "LevelNumber")?.Write(GameManager.Instance.CurrentLevelIdentifier);
+        ShowPromotion();
+    }
+
+    protected override void OnDisabled()
+    {
+        NimbraChannel.Closed -= ShowPromotion;
+        if (ShowsNews)
+            NimbraAds.HideAd(Promotion);
+    }
+
+    protected override void OnDestroyed()
+    {
+        NimbraAds.StateChanged -= OnStateChanged;
+        NimbraAds.ActionInvoked -= OnActionInvoked;
+    }
+
+    static void ShowPromotion()
+    {
+        if (ShowsNews && IsPaused)
+            NimbraAds.ShowAd(Promotion);
+    }
+
+    void OnStateChanged(string placement, NimbraAds.AdState state)
+    {
+        if (state == NimbraAds.AdState.Ready && m_VidmoraDialog is not { IsActive: true })
+            ShowPromotion();
+    }
+
+    bool OnActionInvoked(string placement, string action)
+    {
+        if (placement != Promotion || action != OpenChannelAction)
+            return false;
+        NimbraAds.HideAd(Promotion);
+        m_VidmoraDialog?.Require<VidmoraDialog>().Open(false);
+        return true;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Rattletrap.Game.Screens;
+
+/// <summary>Counts down a level's time limit, and on in red once it has passed.</summary>
+public sealed class ScoreCounters : LevelScreen
+{
+    const float RefreshSeconds = 0.03f;
+    const float LongestTime = 99.999f;
+
+    static readonly Color s_overdue = new(1, 0.4f, 0.4f, 1);
+
+    /// <summary>While active, it counts the seconds won from a reward video, and the clock here stands still.</summary>
+    public SceneObject? rewardTimeCounterObject;
+
+    float lastTimeUpdate;
+
+    SceneObject TimeCounter => field ??= Owner.Child("TimeCounter");
+
+    SceneObject TimeText => field ??= TimeCounter.Child("TimeCounter");
+
+    RewardTimeCounter? RunningReward => rewardTimeCounterObject is { IsActive: true } reward ? reward.Get<RewardTimeCounter>() : null;
+
+    public void UpdateTime(float timeLeft)
+    {
+        float shown = MathF.Min(MathF.Abs(timeLeft), LongestTime);
+        Span<char> text = stackalloc char[8];
+        text.TryWrite(CultureInfo.InvariantCulture, $"{(timeLeft < 0 ? '+' : ' ')}{(int)shown:D2}.{RaceTimeCounter.Hundredths(shown):D2}", out int length);
+        TimeText.Write(text[..length]);
+        TimeText.Require<TextGraphic>().Color = timeLeft < 0 ? s_overdue : Color.White;
+    }
+
+    protected override void OnEnabled()
+    {
+        TimeCounter.SetActive(Level.TimeLimit != 0 && !Level.m_raceLevel);
+        UpdateTime(RunningReward is null ? Level.TimeLimit - Level.TimeElapsed : Level.OriginalTimeLimit);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Level.m_gameState != LevelManager.GameState.Running || !TimeCounter.ActiveSelf || Clock.Time - lastTimeUpdate <= RefreshSeconds)
+            return;
+        if (RunningReward is { } reward)
+        {
+            reward.UpdateTime();
+            return;
+        }
+        lastTimeUpdate = Clock.Time;
+        UpdateTime(Level.TimeLimit - Level.TimeElapsed);
+    }
+}

@@ -1,10 +1,10 @@
+using System.Runtime.InteropServices;
+
 namespace Rattletrap.Host.Rendering;
 
 /// <summary>Draws a text of one or more lines.</summary>
 public sealed class TextGraphic : Graphic
 {
-    public string Text = "";
-
     /// <summary>None stands for the default face.</summary>
     public Font? Font;
 
@@ -25,7 +25,20 @@ public sealed class TextGraphic : Graphic
     public TextFit Fit;
 
     readonly TextLayout m_layout = new();
-    (string Text, TextStyle Style) m_arranged;
+    readonly List<char> m_characters = [];
+    string? m_text = "";
+    TextStyle? m_arrangedStyle;
+
+    [Setting]
+    public string Text
+    {
+        get => m_text ??= new string(Characters);
+        set
+        {
+            Show(value);
+            m_text = value ?? "";
+        }
+    }
 
     /// <summary>The box around the lines in the object's own space.</summary>
     public Rect Block => Layout.Block;
@@ -34,18 +47,30 @@ public sealed class TextGraphic : Graphic
 
     private protected override Bounds ShapeBounds => new(Block.Center.WithZ(0), new Vector3(Block.Width, Block.Height, 0) / 2);
 
+    ReadOnlySpan<char> Characters => CollectionsMarshal.AsSpan(m_characters);
+
     Font FontInUse => Font ?? (field ??= Font.Default);
 
     TextLayout Layout
     {
         get
         {
-            (string Text, TextStyle Style) wanted = (Text ?? "", new TextStyle(FontInUse, Size, LineSpacing, Anchor, Width, Height, Fit));
-            if (wanted != m_arranged)
-                m_layout.Arrange(wanted.Text, wanted.Style);
-            m_arranged = wanted;
+            TextStyle style = new(FontInUse, Size, LineSpacing, Anchor, Width, Height, Fit);
+            if (style != m_arrangedStyle)
+                m_layout.Arrange(Characters, style);
+            m_arrangedStyle = style;
             return m_layout;
         }
+    }
+
+    /// <summary>Sets the text without making a string of it, for counters that change in every frame.</summary>
+    public void Show(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Characters))
+            return;
+        m_characters.Clear();
+        m_characters.AddRange(text);
+        (m_text, m_arrangedStyle) = (null, null);
     }
 
     private protected override void PaintShape(Painter painter)

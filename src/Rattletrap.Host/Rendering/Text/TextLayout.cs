@@ -32,7 +32,7 @@ sealed class TextLayout
     /// <summary>The size of an em once the text has been fitted.</summary>
     public float Size { get; private set; }
 
-    public void Arrange(string text, in TextStyle style)
+    public void Arrange(ReadOnlySpan<char> text, in TextStyle style)
     {
         Font font = style.Font;
         Vector2 block = Fit(text, style);
@@ -43,7 +43,7 @@ sealed class TextLayout
         float baseline = Block.YMax - font.Ascent * Size;
         foreach (Range range in m_lines)
         {
-            ReadOnlySpan<char> line = text.AsSpan(range);
+            ReadOnlySpan<char> line = text[range];
             float pen = -anchor.X * font.Measure(line) * Size;
             foreach (char character in line)
             {
@@ -63,7 +63,7 @@ sealed class TextLayout
     }
 
     /// <summary>Settles the size and the lines, and answers the room that they take.</summary>
-    Vector2 Fit(string text, in TextStyle style)
+    Vector2 Fit(ReadOnlySpan<char> text, in TextStyle style)
     {
         bool wraps = style is { Fit: TextFit.Wrap, Width: > 0 };
         for (Size = style.Size; ; Size *= RetryFactor)
@@ -81,20 +81,20 @@ sealed class TextLayout
     }
 
     /// <summary>Answers the width of the widest line in em.</summary>
-    float BreakLines(string text, Font font, float limit)
+    float BreakLines(ReadOnlySpan<char> text, Font font, float limit)
     {
         m_lines.Clear();
         float widest = 0;
-        foreach (Range paragraph in text.AsSpan().Split('\n'))
+        foreach (Range paragraph in text.Split('\n'))
         {
             (int start, int stop) = (paragraph.Start.Value, paragraph.End.Value);
             do
             {
                 int end = EndOfWord(text, start, stop);
-                while (end < stop && EndOfWord(text, end + 1, stop) is var next && font.Measure(text.AsSpan(start..next)) <= limit)
+                while (end < stop && EndOfWord(text, end + 1, stop) is var next && font.Measure(text[start..next]) <= limit)
                     end = next;
                 m_lines.Add(start..end);
-                widest = MathF.Max(widest, font.Measure(text.AsSpan(start..end)));
+                widest = MathF.Max(widest, font.Measure(text[start..end]));
                 start = end + 1;
             }
             while (start < stop);
@@ -102,5 +102,5 @@ sealed class TextLayout
         return widest;
     }
 
-    static int EndOfWord(string text, int from, int stop) => text.IndexOf(' ', from, stop - from) is >= 0 and var space ? space : stop;
+    static int EndOfWord(ReadOnlySpan<char> text, int from, int stop) => text[from..stop].IndexOf(' ') is >= 0 and var space ? from + space : stop;
 }

@@ -82,7 +82,7 @@ public sealed partial class ConstructionUI
         m_dragIcon?.Position = onHud + m_dragIconOffset;
 
         Vector3 pixel = HudCamera.WorldToScreen(onHud);
-        EventManager.Send(new DraggingPartEvent(desc.part.m_partType, ScreenToZ0(pixel)));
+        EventManager.Send(new DraggingPartEvent(desc.part.m_partType, ScreenToZ0(pixel.XY())));
         (int x, int y) = CellUnder(pixel);
         Enlarge(m_cellMap.GetValueOrDefault((x, y)));
         if (!pointer.up)

@@ -148,7 +148,7 @@ public sealed partial class ConstructionUI
 
     (int X, int Y) CellUnder(Vector3 pixel)
     {
-        Vector3 onGrid = ScreenToZ0(pixel) - Owner.Position;
+        Vector3 onGrid = ScreenToZ0(pixel.XY()) - Owner.Position;
         return ((int)MathF.Round(onGrid.X), (int)MathF.Round(onGrid.Y));
     }
 

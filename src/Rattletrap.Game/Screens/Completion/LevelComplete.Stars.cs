@@ -63,6 +63,7 @@ public sealed partial class LevelComplete
     {
         float first = result.IsFirstCompletion ? FirstStarDelay : FirstStarDelayOnReplay;
         float last = first + (s_starNames.Length - 1) * StarInterval;
+        Owner.Child("Dimmer").Require<ClipPlayer>().Play();
         SceneObject panel = Owner.Child("StarPanel");
         StartRoutine(Slide(panel, panel.LocalPosition, PanelDelay, PanelSlide));
         panel.LocalPosition += Vector3.UnitY * PanelHiddenAbove;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Rattletrap.Game.Screens;
 
 /// <summary>The screen after the goal. Its first frame judges the run and stores the result; the rest is show.</summary>
@@ -71,14 +69,10 @@ public sealed partial class LevelComplete : ObjectiveScreen
     {
         if (!BuildCustomizationLoader.Instance.Analytics)
             return;
-        AnalyticsManager.Instance.LogEventWithParameters("Level Completed", new()
-        {
-            ["ID"] = Game.CurrentLevelIdentifier,
-            [PreviousStarsKey] = AnalyticsManager.AnalyticsDataHolder[PreviousStarsKey] = result.Describe(star => star.Before),
-            [NewStarsKey] = AnalyticsManager.AnalyticsDataHolder[NewStarsKey] = result.Describe(star => star.IsNew),
-            ["TIME"] = Level.TimeElapsed.ToString(CultureInfo.InvariantCulture),
-            ["CONTRAPTION"] = Level.m_contraptionProto!.GetContraptionID(),
-        });
+        string before = AnalyticsManager.AnalyticsDataHolder[PreviousStarsKey] = result.Describe(star => star.Before);
+        string gained = AnalyticsManager.AnalyticsDataHolder[NewStarsKey] = result.Describe(star => star.IsNew);
+        Analytics.Log("Level Completed", ("ID", Game.CurrentLevelIdentifier), (PreviousStarsKey, before), (NewStarsKey, gained),
+            ("TIME", Level.TimeElapsed), ("CONTRAPTION", Level.m_contraptionProto.GetContraptionID()));
     }
 
     void HandleKeyPressed(Key key)

@@ -13,6 +13,8 @@ public sealed class GadgetButton : Button
 
     public BasePart.PartType m_partType;
     public BasePart.Direction m_direction;
+    /// <summary>Degrees added to the picture's own turn, for one that was not drawn acting to the right.</summary>
+    public float m_pictureTurn;
 
     float m_stateUpdateTimer;
     float m_enabledTimer;
@@ -45,7 +47,11 @@ public sealed class GadgetButton : Button
         SetEnabled(!level.m_showOnlyEngineButton && machine.HasActiveParts(m_partType, m_direction));
     }
 
-    protected override void ButtonAwake() => soundEffect ??= QZVBehaviour.gameData.commonAudioCollection.gadgetButtonClick;
+    protected override void ButtonAwake()
+    {
+        soundEffect ??= QZVBehaviour.gameData.commonAudioCollection.gadgetButtonClick;
+        Picture.LocalRotation *= Rotations.AboutZ(m_pictureTurn);
+    }
 
     protected override void ButtonUpdate()
     {

@@ -34,6 +34,8 @@ public sealed class InGameFlightMenu : LevelScreen
             return;
         foreach (Collectable box in Scene.FindAll<Collectable>())
             box.OnGoalEnter(pig);
+        foreach (SecretPlace place in Scene.FindAll<SecretPlace>())
+            place.Collect();
         MoveToGoal();
     }
 

@@ -14,8 +14,7 @@ public sealed class PausePage : QZVBehaviour
 
     public void ReplayLastVideo()
     {
-        if (BuildCustomizationLoader.Instance.Analytics)
-            AnalyticsManager.Instance.LogEventWithParameters("Clipcast Button PauseMenu", new() { ["ID"] = GameManager.Instance.CurrentLevelIdentifier });
+        Analytics.Log("Clipcast Button PauseMenu", ("ID", GameManager.Instance.CurrentLevelIdentifier));
         Clipcast.PlayLastRecording();
     }
 

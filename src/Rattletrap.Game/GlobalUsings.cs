@@ -5,6 +5,7 @@ global using Rattletrap.Game.Levels;
 global using Rattletrap.Game.Menus;
 global using Rattletrap.Game.Online;
 global using Rattletrap.Game.Presentation;
+global using Rattletrap.Game.Screens;
 global using Rattletrap.Host;
 global using Rattletrap.Host.Animation;
 global using Rattletrap.Host.Audio;

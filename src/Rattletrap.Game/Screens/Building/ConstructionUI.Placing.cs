@@ -36,7 +36,7 @@ public sealed partial class ConstructionUI
         BasePart part = Scene.Spawn(template);
         part.Owner.SetActive(true);
         if (part.m_partType == BasePart.PartType.Pig && m_contraption.FindPartAt(x, y)?.m_partType == BasePart.PartType.WoodenFrame)
-            PartAchievements.Report("grp.PIG_IN_FRAME");
+            Achievements.Report("grp.PIG_IN_FRAME");
         foreach ((int cellX, int cellY) in CellsToClear(x, y, part))
             ClearNonChassisPart(cellX, cellY);
 

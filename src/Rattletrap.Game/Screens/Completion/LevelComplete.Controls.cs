@@ -62,7 +62,10 @@ public sealed partial class LevelComplete
             GameProgress.SetEpisodeThreeStarred(episode, true);
             Stamp(episode);
         }
-        Level.StopRecording();
+        if (!Clipcast.IsAvailable)
+            yield break;
+        Level.SetClipcastMetaData();
+        Clipcast.Stop();
     }
 
     void Stamp(string episode)

@@ -55,7 +55,7 @@ public sealed partial class LevelComplete : ObjectiveScreen
         StartRoutine(ShowEpisodeThreeStarred(delay + StampDelay));
 
         LogCompletion(result);
-        if (PartAchievements.AreKept)
+        if (DeviceInfo.ActiveDeviceFamily == DeviceInfo.DeviceFamily.Ios)
             CheckLevelEndAchievements();
     }
 

@@ -73,9 +73,8 @@ public sealed class GadgetButton : Button
     protected override void OnActivate()
     {
         base.OnActivate();
-        if (PartAchievements.AreKept && m_partType is BasePart.PartType.Rocket or BasePart.PartType.RedRocket
-            && QZVBehaviour.levelManager?.TimesPartIsInContraptionProto(m_partType) >= AchievementData.Instance.GetAchievementLimit(ManyRockets))
-            PartAchievements.Report(ManyRockets);
+        if (m_partType is BasePart.PartType.Rocket or BasePart.PartType.RedRocket && QZVBehaviour.levelManager is { } level)
+            Achievements.ReportIfReached(ManyRockets, level.TimesPartIsInContraptionProto(m_partType));
         EventManager.Send(new GadgetControlEvent(m_partType, m_direction));
         UpdateState();
     }

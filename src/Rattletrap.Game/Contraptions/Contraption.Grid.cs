@@ -51,6 +51,7 @@ public sealed partial class Contraption
         SetPartPos(x, y, newPart);
         m_parts.Add(newPart);
         ShowPowerUpsOn(newPart);
+        m_lastValidation = null;
 
         (BasePart holder, BasePart? displaced) = (newPart, existing);
         if (existing is not null && existing.CanBeEnclosed() && newPart.CanEncloseParts())

@@ -12,6 +12,7 @@ static class BakeVerb
         new Templates.TemplateStep(),
         new Sound.SoundStep(),
         new Art.ArtStep(),
+        new Levels.LevelStep(),
     ];
 
     public static int Run()

@@ -48,6 +48,9 @@ public static class Assets
         }
     }
 
+    /// <summary>Puts an asset that was made in memory in the place of a baked file.</summary>
+    public static void Provide(string path, Asset asset) => s_files[(path, asset.GetType())] = asset;
+
     /// <summary>The baked content beside the program or, in a checkout, above it.</summary>
     public static string LocateBakedFolder()
     {

@@ -13,7 +13,12 @@ public sealed class SandboxLevels : LevelCollection
 
         public string SceneName => m_sceneName;
 
-        public void Check(Checkup checkup) => LevelLoader.CheckExists(m_sceneName, checkup, nameof(m_sceneName));
+        public void Check(Checkup checkup)
+        {
+            LevelLoader.CheckExists(m_sceneName, checkup, nameof(m_sceneName));
+            if (LevelLoader.Find(m_sceneName)?.ReadFile().OfType<LevelGroup>().FirstOrDefault(group => group.Name == "StarBoxes") is { Children.Count: var boxes })
+                checkup.Expect(boxes == m_starBoxCount, nameof(m_starBoxCount), $"{m_sceneName} has {boxes} star boxes");
+        }
     }
 
     public List<LevelData> m_levels = [];

@@ -70,6 +70,6 @@ public sealed class Loader : Component
         if ((Scene.Find("HUDCamera") ?? Scene.Find("Main Camera"))?.Get<Camera>() is not { } camera)
             return;
         Vector3 eye = camera.Owner.Position;
-        Owner.Position = new Vector3(m_originalPosition.X, m_originalPosition.Y + eye.Y, eye.Z + 2 * camera.Near);
+        Owner.Position = new Vector3(m_originalPosition.X, m_originalPosition.Y + eye.Y, eye.Z + 2 * Math.Max(camera.Near, 0));
     }
 }

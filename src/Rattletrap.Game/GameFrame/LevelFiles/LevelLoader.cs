@@ -64,7 +64,6 @@ public sealed partial class LevelLoader : Component
         finally
         {
             m_isLoadingLevel = false;
-            Assets.Load<TextResource>(m_dataPath)?.Release();
             Owner.SetActive(false);
         }
     }

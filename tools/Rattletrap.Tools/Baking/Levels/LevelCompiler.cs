@@ -9,7 +9,16 @@ namespace Rattletrap.Tools.Baking.Levels;
 /// <summary>What a level is baked to.</summary>
 /// <param name="Loader">The declaration of its loader template.</param>
 /// <param name="Files">The binary level file and the blueprints, by resource path with extension.</param>
-public sealed record CompiledLevel(MapNode Loader, IReadOnlyDictionary<string, byte[]> Files);
+public sealed record CompiledLevel(MapNode Loader, IReadOnlyDictionary<string, byte[]> Files)
+{
+    /// <summary>Hands the level to the running game as if it had been baked.</summary>
+    public void Provide()
+    {
+        Assets.Declare(Loader);
+        foreach ((string file, byte[] bytes) in Files)
+            Assets.Provide(Path.ChangeExtension(file, null), new TextResource(bytes));
+    }
+}
 
 /// <summary>Turns a level's source into its binary file, its loader template and its blueprints.</summary>
 public sealed class LevelCompiler
@@ -40,7 +49,7 @@ public sealed class LevelCompiler
 
     CompiledLevel Compile()
     {
-        Placement?[] things = [m_level.Backdrop, m_level.Start, m_level.Goal, .. m_level.Challenges, .. m_level.Objects, Camera()];
+        Placement?[] things = [Camera(), m_level.Backdrop, m_level.Start, m_level.Goal, .. m_level.Challenges, .. m_level.Objects];
         ILookup<string?, Placement> byGroup = things.OfType<Placement>().ToLookup(thing => thing.Kind.Group);
         m_files[DataPath + ".bytes"] = LevelFileWriter.ToBytes(
         [
@@ -90,7 +99,7 @@ public sealed class LevelCompiler
     Placement Camera()
     {
         CameraPlan plan = m_level.Camera;
-        Placement camera = new(m_level.Kit.Fixture(plan.HasOwnFlight ? "FlightCamera" : "Camera", m_source), "Camera", m_level.Start.Position);
+        Placement camera = new(m_level.Kit.Fixture(plan.HasOwnFlight ? "FlightCamera" : "Camera", m_source), "Camera", Vector2.Zero);
         if (plan.HasOwnFlight)
         {
             camera.Set("points", m_source.Like(plan.Flight().Select(point => m_source.Map(("position", point.AsVector2()), ("zoom", point.Z)))));

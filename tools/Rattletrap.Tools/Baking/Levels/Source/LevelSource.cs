@@ -39,7 +39,7 @@ public sealed class LevelSource
 
         Camera = new CameraPlan(
             Source["camera"]?.AsMap() ?? Source.Map(), Landscape, Grid, Start.Position, Goal?.Position, Objects.Concat(Challenges).Select(thing => thing.Position));
-        Backdrop = new Placement(backdrop, "Backdrop_" + Source.Require("backdrop").AsText(), ((Start.Position + (Goal ?? Start).Position) / 2));
+        Backdrop = new Placement(backdrop, "Backdrop_" + Source.Require("backdrop").AsText(), (Start.Position + (Goal ?? Start).Position) / 2);
         Solutions = [.. Source["solutions"].Items().Select(solution => new Solution(solution, this))];
     }
 

@@ -33,7 +33,7 @@ public static class ScreenPieces
         return icon;
     }
 
-    public static void MoveToLayer(this SceneObject root, int layer)
+    static void MoveToLayer(this SceneObject root, int layer)
     {
         root.Layer = layer;
         foreach (SceneObject child in root.Children)

@@ -71,7 +71,6 @@ public sealed partial class ConstructionUI
 
         float cellSize = Vector3.Distance(GridPositionToGuiPosition(0, 0), GridPositionToGuiPosition(1, 0));
         m_dragIcon = HudCamera.Owner.AddIcon(desc.part.m_constructionIconSprite.Owner, Vector3.Zero, cellSize);
-        m_dragIcon.MoveToLayer(Layers.IndexOf("HUD"));
         EventManager.Send(new DragStartedEvent(desc.part.m_partType));
     }
 

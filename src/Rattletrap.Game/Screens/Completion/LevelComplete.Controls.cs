@@ -32,13 +32,13 @@ public sealed partial class LevelComplete
         bool beatTheClock = m_challenges.Zip(result.Stars.Skip(1)).Any(pair => pair.First is TimeChallenge && pair.Second.IsEarned);
         bool offersVideo = !beatTheClock && rewardVideoButton?.Get<RewardVideoButton>()?.IsAllowedToShow() == true;
         rewardVideoButton?.SetActive(offersVideo);
-        pigFeedButton?.LocalPosition = pigFeedButton.LocalPosition.WithX(leadsOn ? FeedButtonBesideFour : FeedButtonBesideThree);
         if (!offersVideo)
             return;
 
         rewardVideoButton!.LocalPosition = rewardVideoButton.LocalPosition.WithX(homeButton.LocalPosition.X);
         homeButton.LocalPosition -= Vector3.UnitX * ButtonPitch;
         ControlsPanel.LocalPosition += Vector3.UnitX * ButtonPitch / 2;
+        pigFeedButton?.LocalPosition = pigFeedButton.LocalPosition.WithX(leadsOn ? FeedButtonBesideFour : FeedButtonBesideThree);
         if (leadsOn)
             background.LocalScale = background.LocalScale.WithX(WideBackgroundScale);
     }

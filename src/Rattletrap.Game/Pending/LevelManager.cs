@@ -14,6 +14,18 @@ public sealed partial class LevelManager : QZVBehaviour
         public Vector2 topLeft, size;
     }
 
+    public sealed class PartCount
+    {
+        public BasePart.PartType type;
+        public int count;
+    }
+
+    public List<int> m_constructionGridRows = [];
+    public List<PartCount> m_partTypeCounts = [];
+    public Vector3 m_constructionOffset, m_previewOffset;
+    public float m_previewMoveTime;
+    public TextResource? m_oneStarContraption;
+    public List<TextResource> m_threeStarContraption = [];
     public GameState m_gameState;
     public CameraLimits m_cameraLimits = new();
     public int m_gridXmin, m_gridXmax, m_gridHeight;

@@ -55,8 +55,8 @@ public class RunningTests
     [Fact]
     public void ButtonsAreOrderedFromLeftToRightWhereverTheBalloonsAre()
     {
-        using Track track = Track.Build("om F F / . s1 . / . . B>");
-        track.Part<Sandbag>().m_partType = PartType.Balloon;
+        using Track track = Track.Build("om F F / . Egg . / . . B>");
+        track.Part<Egg>().m_partType = PartType.Balloon;
         track.Start();
 
         List<PartType> order = track.Machine.PartPlacements.ConvertAll(placement => placement.partType);

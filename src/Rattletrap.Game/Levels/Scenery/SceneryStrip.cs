@@ -1,7 +1,7 @@
 namespace Rattletrap.Game.Levels;
 
 /// <summary>One layer of a backdrop: a picture repeated across the view, wherever the camera is and however far it zooms out.</summary>
-/// <remarks>The picture's pivot lies on the horizon, which is at the object's height. The layer scrolls as the object slides past the view.</remarks>
+/// <remarks>The picture's pivot lies on the horizon. The layer scrolls as its object slides past the view, and sinks as the view climbs above it.</remarks>
 public sealed class SceneryStrip : MeshGraphic, IChecked
 {
     /// <summary>The layers reach a little past the view, in case the camera is moved once more before it draws.</summary>
@@ -14,7 +14,10 @@ public sealed class SceneryStrip : MeshGraphic, IChecked
     const float ShiftRange = 3;
 
     /// <summary>Even the nearest scenery grows this much with the view, or it would dwindle to a thread in an overview.</summary>
-    const float LeastZoomShare = 0.6f;
+    const float LeastZoomShare = 0.5f;
+
+    /// <summary>The ground usually fills the lower half of the view, so the horizon lies this far above the middle.</summary>
+    const float Lift = 1.4f;
 
     const int VerticesPerQuad = 4;
 
@@ -51,7 +54,7 @@ public sealed class SceneryStrip : MeshGraphic, IChecked
             float eye = m_view.Owner.Position.Y;
             float climb = (eye - Owner.Position.Y) / (ShiftRange * m_view.HalfSize.Y);
             float reach = climb > 0 ? MostSink : MostRise;
-            return eye - MathF.Tanh(climb * MostSink / reach) * reach * (1 - m_distance) * Scale;
+            return eye + (Lift - MathF.Tanh(climb * MostSink / reach) * reach * (1 - m_distance)) * Scale;
         }
     }
 

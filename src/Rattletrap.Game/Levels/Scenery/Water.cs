@@ -15,8 +15,13 @@ public sealed class Water : MeshGraphic
     /// <summary>Units per second to the right.</summary>
     public float m_current = 0.5f;
 
+    public SoundSource? m_sound;
+
     protected override void OnStart()
     {
+        if (m_sound is not null)
+            AudioManager.Instance.SpawnLoopingEffect(m_sound, Owner);
+
         float left = -m_size.X / 2, repeats = m_size.X / RippleLength;
         Mesh surface = Mesh.Quad(new Rect(left, Trough, m_size.X, Crest - Trough), new Rect(0, Inset, repeats, 1 - 2 * Inset));
         Mesh deep = Mesh.Quad(new Rect(left, Trough, m_size.X, MathF.Min(-m_size.Y - Trough, 0)), new Rect(0, Inset, repeats, 0));

@@ -1,3 +1,3 @@
 namespace Rattletrap.Game.Levels;
 
-public sealed partial class OneTimeCollectable : Component;
+public partial class OneTimeCollectable : QZVBehaviour;

@@ -1,8 +1,0 @@
-namespace Rattletrap.Game.Levels;
-
-public sealed partial class VisibilityCondition : QZVBehaviour
-{
-    public string condition = "";
-
-    public void UpdateState() { }
-}

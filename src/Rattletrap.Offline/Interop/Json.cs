@@ -33,6 +33,9 @@ public static class Json
 
     public static string? Text(this JsonNode? node) => node?.GetValueKind() == JsonValueKind.String ? (string?)node : null;
 
+    /// <summary>A text member that reads as empty when it is missing, and as absent when it is of another kind.</summary>
+    public static string? TextOrEmpty(this JsonObject owner, string name) => owner.ContainsKey(name) ? owner[name].Text() : "";
+
     /// <summary>A number, or a text that holds one, rounded to the nearest whole one, halves to even.</summary>
     public static long Whole(this JsonNode? node) =>
         node is JsonValue && decimal.TryParse(node.ToString(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out decimal number)

@@ -1,3 +1,4 @@
+using Rattletrap.Game.GameFrame;
 using Rattletrap.Host;
 using Rattletrap.Host.Resources;
 using Rattletrap.Host.Scenes;
@@ -15,7 +16,7 @@ static class Fixture
     /// <summary>Options for a game that also knows the components declared by the tests.</summary>
     public static EngineOptions Options => new()
     {
-        Assemblies = [System.Reflection.Assembly.Load("Rattletrap.Game")],
+        Assemblies = Launch.Assemblies,
         ExtraTypes = [typeof(Fixture).Assembly],
         DataFolder = Session.NewDataFolder(),
     };

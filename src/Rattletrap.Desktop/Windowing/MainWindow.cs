@@ -47,7 +47,7 @@ sealed partial class MainWindow : Microsoft.Xna.Framework.Game
         base.Initialize();
         Engine.Start(new EngineOptions
         {
-            Assemblies = [typeof(Launch).Assembly],
+            Assemblies = Launch.Assemblies,
             DataFolder = Path.GetFullPath(m_options.DataFolder),
             ScreenSize = m_options.Size,
             DesktopSize = DesktopSize,

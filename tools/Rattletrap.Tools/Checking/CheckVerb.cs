@@ -1,3 +1,4 @@
+using Rattletrap.Game.GameFrame;
 using Rattletrap.Host;
 using Rattletrap.Host.Resources;
 using Rattletrap.Tools.Baking;
@@ -16,7 +17,7 @@ static class CheckVerb
         }
 
         // Nothing wakes during a check, so nothing is ever saved to this folder.
-        Engine.Start(new EngineOptions { Assemblies = [System.Reflection.Assembly.Load("Rattletrap.Game")], DataFolder = Path.GetTempPath() });
+        Engine.Start(new EngineOptions { Assemblies = Launch.Assemblies, DataFolder = Path.GetTempPath() });
         IReadOnlyList<ContentException> errors = ContentCheck.Run();
         BakeVerb.Print(errors);
         Console.WriteLine($"check: {Assets.Declared.Count()} templates, scenes and assets, {errors.Count} errors");

@@ -10,7 +10,7 @@ namespace Rattletrap.Tools.Playing;
 public sealed class GameSession(EngineOptions options, Action boot) : Session(options, boot)
 {
     /// <summary>The options of a new game; change them with <c>with</c>.</summary>
-    public static EngineOptions NewOptions => new() { Assemblies = [typeof(Launch).Assembly], DataFolder = NewDataFolder() };
+    public static EngineOptions NewOptions => new() { Assemblies = Launch.Assemblies, DataFolder = NewDataFolder() };
 
     public static GameSession FromTheStart(EngineOptions? options = null) => new(options ?? NewOptions, () => Launch.Begin());
 

@@ -20,6 +20,13 @@ public sealed class BuildSettings
     /// <summary>What the game proves itself with to the online services.</summary>
     public required string ClientSecret { get; init; }
 
+    /// <summary>The backends' base addresses. The offline layer needs none.</summary>
+    public string ProductionServerUrl { get; init; } = "";
+
+    public string StagingServerUrl { get; init; } = "";
+
+    public string DevelopmentServerUrl { get; init; } = "";
+
     static BuildSettings Read()
     {
         using Stream json = typeof(BuildSettings).Assembly.GetManifestResourceStream("build-settings.json")!;

@@ -5,6 +5,9 @@ public static class Launch
 {
     public const string FirstScene = "Splash";
 
+    /// <summary>The assemblies that hold the game's components and static state.</summary>
+    public static IReadOnlyList<System.Reflection.Assembly> Assemblies => [typeof(Launch).Assembly, typeof(Offline.OfflineLibrary).Assembly];
+
     /// <summary>Opens the level if one is named, else the scene, else the first scene. It is loaded when this returns.</summary>
     /// <exception cref="ContentException">There is no such level or scene.</exception>
     public static void Begin(string? scene = null, string? level = null)

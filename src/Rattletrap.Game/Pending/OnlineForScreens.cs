@@ -1,22 +1,5 @@
 namespace Rattletrap.Game.Online;
 
-public sealed partial class NimbraAds
-{
-    public enum AdState { Hidden, Ready }
-
-    public static Action<string, AdState>? StateChanged { get; set; }
-    public static Func<string, string, bool>? ActionInvoked { get; set; }
-    public static bool IsAvailable => false;
-
-    public static bool ShowAd(string placement) => false;
-    public static void HideAd(string placement) { }
-}
-
-public sealed partial class NimbraChannel
-{
-    public static Action? Closed { get; set; }
-}
-
 public sealed partial class AnalyticsManager
 {
     public static Dictionary<string, string> AnalyticsDataHolder { get; } = [];

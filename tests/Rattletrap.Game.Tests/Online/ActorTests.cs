@@ -2,7 +2,9 @@ namespace Rattletrap.Game.Tests.Online;
 
 public sealed class ActorTests : OnlineTest
 {
-    readonly NimbraActorProxy m_actor = new(new NimbraActorProxy.ActorDescriptor("guild"), NimbraActorProxy.CreationPolicy.CreateExplicitlyPolicy);
+    readonly NimbraActorProxy m_actor;
+
+    public ActorTests() => m_actor = new(new NimbraActorProxy.ActorDescriptor("guild"), NimbraActorProxy.CreationPolicy.CreateExplicitlyPolicy);
 
     [Fact]
     public void An_actor_is_created_told_read_and_deleted()

@@ -1,0 +1,32 @@
+namespace Rattletrap.Game.Levels;
+
+/// <summary>Tells who travels with whom, for a pig or its cargo may well ride loose on the vehicle.</summary>
+static class Riders
+{
+    const float Reach = 2.5f;
+
+    /// <summary>Whether the rider is within reach of any part of the piece that the vehicle part belongs to.</summary>
+    public static bool RidesOn(Contraption contraption, BasePart vehicle, BasePart rider)
+    {
+        foreach (BasePart part in contraption.m_parts)
+        {
+            if (part.Exists() && part.m_connectedComponent == vehicle.m_connectedComponent && Vector3.Distance(part.Position, rider.Position) < Reach)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The running contraption's first part of a type, if the part that owns a collider brings it along.</summary>
+    public static BasePart? BroughtBy(Collider collider, BasePart.PartType type)
+    {
+        if (collider.Owner.GetInAncestry<BasePart>() is not { } part
+            || QZVBehaviour.levelManager?.m_contraptionRunning is not { } running
+            || running.FindPart(type) is not { } target)
+        {
+            return null;
+        }
+        running.FinishConnectedComponentSearch();
+        bool isJoined = type == BasePart.PartType.Pig ? running.IsConnectedToPig(part, collider) : running.IsConnectedTo(part, collider, target);
+        return isJoined || RidesOn(running, part, target) ? target : null;
+    }
+}

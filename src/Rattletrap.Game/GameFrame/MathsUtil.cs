@@ -12,6 +12,14 @@ public static class MathsUtil
         CatmullRomInterpolate(a.Y, b.Y, c.Y, d.Y, t),
         CatmullRomInterpolate(a.Z, b.Z, c.Z, d.Z, t));
 
+    /// <summary>A point of the smooth curve through all the points, from the first at 0 to the last at 1.</summary>
+    public static Vector3 PositionOnSpline(ReadOnlySpan<Vector3> points, float fraction)
+    {
+        int last = points.Length - 1;
+        int i = Math.Clamp((int)(last * fraction), 0, last);
+        return CatmullRomInterpolate(points[Math.Max(i - 1, 0)], points[i], points[Math.Min(i + 1, last)], points[Math.Min(i + 2, last)], last * fraction - i);
+    }
+
     public static float EasingInQuad(float time, float start, float change, float duration)
     {
         float t = time / duration;

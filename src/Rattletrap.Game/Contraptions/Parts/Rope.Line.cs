@@ -23,14 +23,6 @@ public sealed partial class Rope
 
     static void FitTexture(LineGraphic line, int segments) => line.Material.TextureScale = new Vector2((segments - 1) * TwistsPerLink, 1);
 
-    static Vector3 PositionOnSpline(ReadOnlySpan<Vector3> points, float fraction)
-    {
-        int last = points.Length - 1;
-        int i = (int)(last * fraction);
-        return MathsUtil.CatmullRomInterpolate(
-            points[Math.Max(i - 1, 0)], points[i], points[Math.Min(i + 1, last)], points[Math.Min(i + 2, last)], last * fraction - i);
-    }
-
     void ShowAsLine()
     {
         Owner.Find("Look")?.SetActive(false);
@@ -63,6 +55,6 @@ public sealed partial class Rope
         }
         line.PointCount = points.Length < 2 ? 0 : LineVertices;
         for (int i = 0; i < line.PointCount; i++)
-            line[i] = PositionOnSpline(points, i / (LineVertices - 1f));
+            line[i] = MathsUtil.PositionOnSpline(points, i / (LineVertices - 1f));
     }
 }

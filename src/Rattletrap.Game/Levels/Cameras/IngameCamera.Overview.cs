@@ -39,7 +39,7 @@ public sealed partial class IngameCamera
         currentFOV = Maths.Clamp(currentFOV + delta, smallest, m_cameraMaxZoom);
         panPosition += Limited(currentPos) - currentPos;
         if (currentFOV < before)
-            Pan((ScreenToZ0(Controls.MousePosition.WithZ(0)) - currentPos).WithZ(0) * PointerPull * (before - currentFOV));
+            Pan((ScreenToZ0(Controls.MousePosition) - currentPos).WithZ(0) * PointerPull * (before - currentFOV));
     }
 
     void ReturnToBuilding()

@@ -61,7 +61,7 @@ public sealed partial class IngameCamera
     {
         if (LoneTouch is not { } touch || touch.FingerId != m_panTouchFingerId)
             return Vector3.Zero;
-        Vector3 delta = ScreenToZ0(m_panStartPosition.WithZ(0)) - ScreenToZ0(touch.Position.WithZ(0));
+        Vector3 delta = ScreenToZ0(m_panStartPosition) - ScreenToZ0(touch.Position);
         m_panStartPosition = touch.Position;
         MeasureFlick(delta);
         return delta;

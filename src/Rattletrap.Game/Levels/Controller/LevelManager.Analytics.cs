@@ -81,7 +81,7 @@ public sealed partial class LevelManager
             LogEvent(name, Noted("PREVIOUS_STARS"), Noted("NEW_STARS"), TimeParameter);
 
         // The level-complete screen leaves its stars there.
-        static (string, object) Noted(string key) => (key, AnalyticsManager.Instance?.AnalyticsDataHolder.GetValueOrDefault(key) ?? "0");
+        static (string, object) Noted(string key) => (key, AnalyticsManager.AnalyticsDataHolder.GetValueOrDefault(key) ?? "0");
     }
 
     void LogStockUse(string name, int left) => LogEvent(name, ("PREVIOUS_STARS", BuildPreviousStarsString()), ("REMAINING", left));

@@ -32,13 +32,13 @@ public sealed partial class LevelManager
 
     static float Eased(float time, float duration) => MathsUtil.EaseInOutQuad(time, 0, 1, duration);
 
-    void StartAutoBuild(TextAsset? blueprint)
+    void StartAutoBuild(TextResource? blueprint)
     {
         GuiManager.Instance.IsEnabled = false;
         m_constructionUI!.ClearContraption();
 
         // The pig boards last.
-        List<Unit> units = blueprint is null ? [] : QZVPrefs.LoadContraptionDataset(blueprint).m_contraptionDataSet;
+        List<Unit> units = blueprint is null ? [] : QZVPrefs.LoadContraptionDataset(blueprint).ContraptionDatasetList;
         int pig = units.FindIndex(unit => unit.partType == (int)BasePart.PartType.Pig);
         if (pig >= 0)
             (units[pig], units[^1]) = (units[^1], units[pig]);
@@ -84,7 +84,7 @@ public sealed partial class LevelManager
             if (sinceDust > DustInterval)
             {
                 sinceDust = 0;
-                Vector3 feet = ScreenToZ0(hud.WorldToScreen(mechanic.Position - Vector3.UnitY));
+                Vector3 feet = ScreenToZ0(hud.WorldToScreen(mechanic.Position - Vector3.UnitY).XY());
                 effectManager!.CreateParticles(gameData.m_dustParticles, feet);
             }
             yield return Wait.NextFrame;

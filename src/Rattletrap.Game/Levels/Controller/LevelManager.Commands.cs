@@ -51,7 +51,7 @@ public sealed partial class LevelManager
                 m_contraptionRunning?.ActivateParts(part => part is Rocket);
                 break;
             case Command.ActivateEngines when m_contraptionRunning is { } running:
-                (running.m_parts.Find(part => part is Engine && part.Exists()) ?? running.m_pig)?.ProcessTouch();
+                (running.m_parts.Find(part => part is Contraptions.Engine && part.Exists()) ?? running.m_pig)?.ProcessTouch();
                 break;
             case Command.OpenTutorial:
                 OpenTutorial();

@@ -45,7 +45,7 @@ public sealed partial class LevelManager
         if (m_contraptionProto.Owner.Get<SuperGlueVisualization>() is not { } glue)
             return false;
         bool holds = SuperGlueVisualization.ContraptionHasGluedParts(m_contraptionProto);
-        SuperGlueVisualization.RemoveSuperGlue(m_contraptionProto);
+        glue.RemoveSuperGlue(m_contraptionProto);
         glue.DestroyComponentNow();
         if (!holds)
             GameProgress.AddSuperGlue(1);
@@ -54,7 +54,7 @@ public sealed partial class LevelManager
 
     static void RefundIdleTurboCharge(Contraption running)
     {
-        if (!running.HasTurboCharge || running.m_powerConsumption != 0)
+        if (!running.HasTurboCharge || running.PowerConsumption != 0)
             return;
         GameProgress.AddTurboCharge(1);
         running.ResetTurboCharge();

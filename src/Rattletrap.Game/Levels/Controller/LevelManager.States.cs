@@ -52,7 +52,7 @@ public sealed partial class LevelManager
 
     static void Unpause()
     {
-        if (GameTime.IsPaused)
+        if (GameTime.IsPaused())
             GameTime.Pause(false);
     }
 

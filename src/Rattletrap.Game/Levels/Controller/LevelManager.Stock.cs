@@ -87,18 +87,18 @@ public sealed partial class LevelManager
 
     void PreBuildContraption(ContraptionDataset dataset)
     {
-        foreach (ContraptionDataset.ContraptionDatasetUnit unit in dataset.m_contraptionDataSet)
+        foreach (ContraptionDataset.ContraptionDatasetUnit unit in dataset.ContraptionDatasetList)
         {
             if (gameData.GetPart((PartType)unit.partType) is not { } template)
                 continue;
-            BuildPart(unit, template.Require<BasePart>()).m_static = true;
+            BuildPart(unit, template).m_static = true;
             m_contraptionProto.IncreaseStaticPartCount();
         }
     }
 
     void BuildContraption(ContraptionDataset dataset)
     {
-        foreach (ContraptionDataset.ContraptionDatasetUnit unit in dataset.m_contraptionDataSet)
+        foreach (ContraptionDataset.ContraptionDatasetUnit unit in dataset.ContraptionDatasetList)
         {
             if (m_constructionUI!.FindPartDesc((PartType)unit.partType) is not { } desc)
                 continue;

@@ -13,13 +13,13 @@ public sealed partial class LevelManager : QZVBehaviour
     public List<PartCount> m_partsToUnlockOnCompletion = [];
 
     /// <summary>Parts that stand on the grid from the start and cannot be moved.</summary>
-    public TextAsset? m_prebuiltContraption;
+    public TextResource? m_prebuiltContraption;
 
     /// <summary>The mechanic's blueprint.</summary>
-    public TextAsset? m_oneStarContraption;
+    public TextResource? m_oneStarContraption;
 
     /// <summary>The super blueprints; the mechanic's own joins them as the last.</summary>
-    public List<TextAsset> m_threeStarContraption = [];
+    public List<TextResource> m_threeStarContraption = [];
 
     public bool m_sandbox;
     public bool m_raceLevel;
@@ -80,7 +80,7 @@ public sealed partial class LevelManager : QZVBehaviour
 
     protected override void OnWake()
     {
-        if (!SingletonSpawner.spawnDone)
+        if (!SingletonSpawner.SpawnDone)
             Scene.Spawn(m_gameData.singletonSpawner);
         if (!LevelLoader.m_isLoadingLevel)
             OnDataLoaded();

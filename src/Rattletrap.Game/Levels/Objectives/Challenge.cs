@@ -27,7 +27,7 @@ public class Challenge : QZVBehaviour
     /// <summary>Makes the first icon that of a part.</summary>
     protected void Depict(BasePart.PartType type)
     {
-        if (m_icons.Count > 0 && gameData.GetPart(type)?.Require<BasePart>().m_constructionIconSprite is { } icon)
+        if (m_icons.Count > 0 && gameData.GetPart(type)?.m_constructionIconSprite is { } icon)
             m_icons[0].icon = icon.Owner;
     }
 

@@ -15,7 +15,7 @@ public sealed class Collectable : Goal
         Pickups.Hide(Owner);
     }
 
-    protected override void OnGoalEnter(BasePart part)
+    public override void OnGoalEnter(BasePart part)
     {
         if (Collected || Pickups.IsTooLate)
             return;

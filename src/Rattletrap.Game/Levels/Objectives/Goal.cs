@@ -18,7 +18,7 @@ public class Goal : QZVBehaviour
         set => m_goalId = value;
     }
 
-    protected virtual void OnGoalEnter(BasePart part) { }
+    public virtual void OnGoalEnter(BasePart part) { }
 
     protected override void OnZoneEnter(Collider other)
     {

@@ -42,7 +42,7 @@ public sealed class GoalBox : Goal
         m_goalAchievement?.Position = origGoalPosition + Vector3.UnitY * BobHeight * MathF.Sin(BobRate * Clock.Time);
     }
 
-    protected override void OnGoalEnter(BasePart part)
+    public override void OnGoalEnter(BasePart part)
     {
         if (Collected || levelManager is not { } level)
             return;

@@ -13,6 +13,8 @@ public class OneTimeCollectable : QZVBehaviour
 
     public Vector3 StartPosition { get; private set; }
 
+    protected virtual SoundSource? PickupSound => gameData.commonAudioCollection.bonusBoxCollected;
+
     public virtual void Collect()
     {
         if (collected)
@@ -44,7 +46,7 @@ public class OneTimeCollectable : QZVBehaviour
         collected = true;
         if (collectedEffect is not null)
             Scene.Spawn(collectedEffect, Owner.Position, Owner.Rotation);
-        AudioManager.Instance.Play2dEffect(gameData.commonAudioCollection.bonusBoxCollected);
+        AudioManager.Instance.Play2dEffect(PickupSound);
     }
 
     protected override void OnStart()

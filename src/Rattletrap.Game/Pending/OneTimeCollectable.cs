@@ -1,3 +1,0 @@
-namespace Rattletrap.Game.Levels;
-
-public partial class OneTimeCollectable : QZVBehaviour;

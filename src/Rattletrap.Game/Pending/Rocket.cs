@@ -1,0 +1,3 @@
+namespace Rattletrap.Game.Contraptions;
+
+public sealed partial class Rocket : BasePropulsion;

@@ -1,3 +1,0 @@
-namespace Rattletrap.Game.Levels;
-
-public sealed partial class SecretPlace : Component;

@@ -158,7 +158,7 @@ public sealed class SoundTests : Stage
         Fixture.Spawn("{ from: Sounds/victory, AudioTimeRandomizer: { minDelay: 0.2, maxDelay: 0.2, is3DSound: true } }");
         Game.Wait(0.95f);
 
-        Assert.Equal((4, 5), (Heard().Count, Scene.FindAll<SoundSource>().Count));
+        Assert.Equal((4, 5), (Heard().Count, Scene.FindAll<SoundSource>().Count(source => source.Clip is not null)));
     }
 
     [Fact]

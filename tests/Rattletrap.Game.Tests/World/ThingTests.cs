@@ -1,0 +1,88 @@
+using static Rattletrap.Game.Contraptions.BasePart;
+
+namespace Rattletrap.Game.Tests.World;
+
+public class ThingTests
+{
+    const string Cart = "F FP F / o . o";
+    const string Hill = "M -40 4 H -4 L 12 0 H 90 V -10 H -40 Z";
+
+    [Fact]
+    public void A_crash_sets_off_tnt_and_building_puts_everything_back()
+    {
+        using Yard yard = new(Cart, "{ Tnt: 14 60 }, { Crate: 16 }", Hill);
+        static Vector3 Crate() => Scene.Find<DynamicObject>()!.Owner.Position;
+        Vector3 home = Crate();
+
+        yard.Play().WaitUntil(() => Scene.FindAll<TNTBox>().Count == 1).Wait(1);
+        Assert.True(Crate().X > home.X + 3);
+
+        yard.Rebuild();
+        Assert.Equal(2, Scene.FindAll<TNTBox>().Count);
+        Assert.InRange(Vector3.Distance(home, Crate()), 0, 0.05f);
+    }
+
+    [Fact]
+    public void Fifty_retries_leave_as_many_objects_as_one()
+    {
+        using Yard yard = new(Cart, "{ Tnt: [0, 9] }, { Crate: 16 }, { Starling: 8 }, { Slingshot: 6 }, { Wind: [0, 4] }", Hill);
+        int CountAfter(int retries)
+        {
+            for (int i = 0; i < retries; i++)
+                yard.Play().Wait(0.3f).Rebuild();
+            yard.Wait(6);
+            List<SceneObject> all = [];
+            foreach (SceneObject root in Scene.Roots)
+                root.CollectTree(all);
+            return all.Count;
+        }
+
+        Assert.Equal(CountAfter(5), CountAfter(50));
+    }
+
+    [Fact]
+    public void Collected_desserts_and_skulls_stay_gone_also_after_a_restart()
+    {
+        using Yard yard = new(Cart, "{ Dessert: 8 70 }, { Skull: 10 }", Hill);
+        GameProgress.SetBool(Dessert.UnlockedKey, true);
+        yard.Restart();
+        static IEnumerable<int> Left() => Scene.FindAll<OneTimeCollectable>().Where(left => !left.Disabled).Select(left => (int)left.Owner.Position.X).Order();
+        Assert.Equal([8, 10, 70], Left());
+
+        yard.Play().WaitUntil(() => Yard.PigPosition.X > 13).Wait(1);
+        Assert.Equal(1, GameProgress.TotalDessertCount());
+        Assert.Equal("1", Scene.Find<DessertsCounter>()!.Owner.GetInTree<TextGraphic>()!.Text);
+
+        yard.Rebuild();
+        Assert.Equal([70], Left());
+        yard.Restart();
+        Assert.Equal([70], Left());
+    }
+
+    [Fact]
+    public void Wind_carries_an_open_umbrella_further_than_a_bare_frame()
+    {
+        static float Drift(string picture)
+        {
+            using Yard yard = new(picture, "{ Wind: [20, 25], size: [80, 50], force: [1, 0], WindArea.m_windPowerFactor: 2 }", start: "[0, 40]");
+            yard.Play();
+            if (Yard.Machine.FindPart(PartType.Umbrella) is not null)
+                yard.Press(PartType.Umbrella);
+            float start = Yard.PigPosition.X;
+            yard.WaitUntil(() => Yard.PigPosition.Y < 10, patience: 40);
+            return Yard.PigPosition.X - start;
+        }
+
+        Assert.InRange(Drift("FP"), 2, Drift("U / FP") / 2);
+    }
+
+    [Fact]
+    public void A_sharp_rock_pops_a_balloon()
+    {
+        using Yard yard = new("b1 / FP", "{ SharpRock: [-2, 12], turn: 180, scale: 2 }");
+        yard.Play().Wait(0.2f);
+        Assert.NotEmpty(Scene.FindAll<Balloon>());
+
+        yard.WaitUntil(() => Scene.Find<Balloon>() is null);
+    }
+}

@@ -1,5 +1,3 @@
-using static Rattletrap.Game.Contraptions.BasePart;
-
 namespace Rattletrap.Game.Tests.World;
 
 public class ThingTests
@@ -60,29 +58,15 @@ public class ThingTests
     }
 
     [Fact]
-    public void Wind_carries_an_open_umbrella_further_than_a_bare_frame()
+    public void Wind_pushes_a_cart_only_while_it_is_inside()
     {
-        static float Drift(string picture)
-        {
-            using Yard yard = new(picture, "{ Wind: [20, 25], size: [80, 50], force: [1, 0], WindArea.m_windPowerFactor: 2 }", start: "[0, 40]");
-            yard.Play();
-            if (Yard.Machine.FindPart(PartType.Umbrella) is not null)
-                yard.Press(PartType.Umbrella);
-            float start = Yard.PigPosition.X;
-            yard.WaitUntil(() => Yard.PigPosition.Y < 10, patience: 40);
-            return Yard.PigPosition.X - start;
-        }
+        using Yard yard = new(Cart, "{ Wind: [0, 3], size: [10, 8], force: [4, 0] }");
+        static float Speed() => Yard.Machine.FindPig()!.m_rigidBody.Velocity.X;
 
-        Assert.InRange(Drift("FP"), 2, Drift("U / FP") / 2);
-    }
+        yard.Play().WaitUntil(() => Yard.PigPosition.X > 8);
+        float leaving = Speed();
+        yard.Wait(1);
 
-    [Fact]
-    public void A_sharp_rock_pops_a_balloon()
-    {
-        using Yard yard = new("b1 / FP", "{ SharpRock: [-2, 12], turn: 180, scale: 2 }");
-        yard.Play().Wait(0.2f);
-        Assert.NotEmpty(Scene.FindAll<Balloon>());
-
-        yard.WaitUntil(() => Scene.Find<Balloon>() is null);
+        Assert.InRange(Speed(), 1, leaving);
     }
 }

@@ -57,4 +57,5 @@ check "Build" dotnet build -c Release -v quiet --nologo -p:SkipContent=true || f
 check "Content" tool check || finish
 check "Formatting" dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 unit_tests
+check "Levels" tool prove
 finish

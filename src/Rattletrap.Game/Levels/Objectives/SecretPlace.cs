@@ -13,7 +13,7 @@ public sealed class SecretPlace : OneTimeCollectable
     /// <summary>The template of the popup that shows how many skulls have been found.</summary>
     public SceneObject? m_skullPopup;
 
-    static string DiscoveredKey => "SECRET_DISCOVERED_" + GameManager.Instance.CurrentSceneName;
+    public static string DiscoveredKey => "SECRET_DISCOVERED_" + GameManager.Instance.CurrentSceneName;
 
     public override void Collect()
     {

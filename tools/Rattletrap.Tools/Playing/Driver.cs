@@ -1,0 +1,103 @@
+using System.Numerics;
+using Rattletrap.Game.Contraptions;
+using Rattletrap.Game.GameFrame;
+using Rattletrap.Game.Levels;
+using Rattletrap.Game.Presentation;
+using Rattletrap.Game.Screens;
+using Rattletrap.Host.Scenes;
+using Rattletrap.Host.Scripting;
+using Rattletrap.Tools.Baking.Levels;
+using GameState = Rattletrap.Game.Levels.LevelManager.GameState;
+
+namespace Rattletrap.Tools.Playing;
+
+/// <summary>Builds and drives in the level that is open, under the same rules as a player.</summary>
+/// <remarks>Whatever a player could not do is a <see cref="ScriptException"/>.</remarks>
+public sealed class Driver(Session game)
+{
+    const float LongestRun = 90;
+
+    /// <summary>A run is given up once the pig has stayed this long within a cell's width, with no press to come.</summary>
+    const float RestTime = 4;
+    const int MostTurns = 8;
+    const float SettledView = 0.2f;
+
+    static LevelManager Level => QZVBehaviour.levelManager ?? throw new ScriptException("no level is open");
+
+    /// <summary>Called in every frame of a run with the seconds since its start.</summary>
+    public Action<float, Contraption>? Watch { get; init; }
+
+    /// <summary>Hurries through the opening flight and shuts whatever the level opens by itself.</summary>
+    public void Arrive()
+    {
+        game.Step(2);
+        game.Click(Vector2.One);
+        game.WaitUntil(() =>
+        {
+            if (Level.gameState == GameState.TutorialBook)
+                EventManager.Send(new UIEvent(UIEvent.Type.CloseTutorial));
+            return Level.gameState == GameState.Building && QZVBehaviour.ingameCamera!.IsShowingBuildGrid(SettledView);
+        });
+    }
+
+    public void Build(ContraptionDataset design)
+    {
+        ConstructionUI screen = Level.m_constructionUI!;
+        screen.ClearContraption();
+
+        // Frames first, so that the other parts turn to face them.
+        var units = design.ContraptionDatasetList.OrderByDescending(unit => BasePart.IsSquareFrame(unit.Type)).ToList();
+        foreach (var unit in units)
+        {
+            if (screen.FindPartDesc(unit.Type) is not { CurrentCount: > 0 } stock || !screen.TryPlacePartAtGridCell(unit.x, unit.y, stock))
+                throw new ScriptException($"the {unit.Type} cannot be placed at {unit.x},{unit.y}");
+        }
+        foreach (var unit in units)
+            Turn(unit);
+        game.Step(2);
+    }
+
+    /// <summary>Presses Play and then the gadget buttons, until the run is over one way or another.</summary>
+    /// <param name="delay">Seconds by which every press comes late.</param>
+    public void Run(IEnumerable<Press> presses, float delay = 0)
+    {
+        game.Click("PlayButton");
+        if (Level.gameState != GameState.Running)
+            throw new ScriptException("the machine does not start");
+
+        Queue<Press> due = new(presses);
+        Contraption machine = Level.m_contraptionRunning!;
+        (float start, float restingSince, Vector3 restingAt) = (Clock.Time, Clock.Time, default);
+        while (Level.gameState == GameState.Running && Clock.Time - start < LongestRun && Clock.Time - restingSince < RestTime)
+        {
+            Watch?.Invoke(Clock.Time - start, machine);
+            if (due.Count > 0 || Vector3.Distance(machine.m_pig!.Owner.Position, restingAt) > 1)
+                (restingSince, restingAt) = (Clock.Time, machine.m_pig!.Owner.Position);
+            if (due.TryPeek(out Press press) && Clock.Time - start >= press.Time + delay)
+                game.Click(ButtonFor(due.Dequeue()));
+            else
+                game.Step();
+        }
+    }
+
+    static void Turn(ContraptionDataset.ContraptionDatasetUnit unit)
+    {
+        Contraption machine = Level.m_contraptionProto;
+        BasePart part = machine.m_parts.Find(part => (part.m_coordX, part.m_coordY, part.m_partType) == (unit.x, unit.y, unit.Type))
+            ?? throw new ScriptException($"the {unit.Type} at {unit.x},{unit.y} was pushed out by another part");
+        for (int turns = 0; part.m_flipped != unit.flipped || (!unit.flipped && (int)part.m_gridRotation != unit.rot); turns++)
+        {
+            if (turns == MostTurns || !machine.Flip(part))
+                throw new ScriptException($"the {unit.Type} at {unit.x},{unit.y} cannot be turned as drawn; it stands at {part.m_gridRotation}{(part.m_flipped ? ", mirrored" : "")}");
+        }
+    }
+
+    static SceneObject ButtonFor(Press press)
+    {
+        List<GadgetButton> shown = Scene.FindAll<GadgetButton>().FindAll(button => button.IsShown);
+        return shown.FindAll(button => button.m_partType == BasePart.BaseType(press.Part) && (press.Direction ?? button.m_direction) == button.m_direction) is [var only]
+            ? only.Owner
+            : throw new ScriptException(FormattableString.Invariant(
+                $"at {press.Time} s there is no one button for {press.Part} {press.Direction} among: {string.Join(", ", shown.Select(button => $"{button.m_partType} {button.m_direction}"))}"));
+    }
+}

@@ -1,0 +1,55 @@
+using System.CommandLine;
+using Rattletrap.Tools.Baking;
+using Rattletrap.Tools.Baking.Levels;
+
+namespace Rattletrap.Tools.Proving;
+
+/// <summary>The <c>prove</c> verb.</summary>
+static class ProveVerb
+{
+    public static Command Create()
+    {
+        Argument<string[]> levels = new("LEVEL") { Description = "The levels to prove; all of them when none is named." };
+        Option<bool> trace = new("--trace") { Description = "Print the pig's course and the outcome of every run." };
+        Option<bool> worker = new("--worker") { Hidden = true };
+        Command prove = new("prove", "Play every solution of every level.") { levels, trace, worker };
+        prove.SetAction(line => line.GetValue(worker) ? ProveHere(line.GetValue(levels)![0], line.GetValue(trace)) : Run(line.GetValue(levels)!, line.GetValue(trace)));
+        return prove;
+    }
+
+    static Dictionary<string, string> Files => LevelSource.Files(Workspace.Current).ToDictionary(LevelSource.NameOf);
+
+    static int Run(string[] named, bool trace)
+    {
+        if (named.Except(Files.Keys).FirstOrDefault() is { } unknown)
+            return Refuse($"there is no level {unknown}");
+        if (BakeVerb.Run() != 0)
+            return Refuse("the content does not bake");
+
+        string[] levels = named.Length > 0 ? named : [.. Files.Keys];
+        var results = new (bool Succeeded, string Output)[levels.Length];
+        Parallel.ForEach(
+            System.Collections.Concurrent.Partitioner.Create(0, levels.Length, rangeSize: 1),
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            range => results[range.Item1] = ChildProcess.Run(["prove", "--worker", levels[range.Item1], .. trace ? ["--trace"] : Array.Empty<string>()]));
+
+        foreach ((string level, (bool _, string output)) in levels.Zip(results))
+            Console.Write(output.Length > 0 ? output : $"{level}: FAILED, its process ended without a result\n");
+        int failed = results.Count(result => !result.Succeeded);
+        Console.WriteLine($"prove: {levels.Length - failed} levels hold, {failed} do not");
+        return failed == 0 ? 0 : 1;
+    }
+
+    static int ProveHere(string level, bool trace)
+    {
+        Proof proof = new(LevelSource.Read(Workspace.Current, Files[level]), trace ? Console.Out : null);
+        Console.WriteLine(proof);
+        return proof.Holds ? 0 : 1;
+    }
+
+    static int Refuse(string reason)
+    {
+        Console.WriteLine($"prove: {reason}");
+        return 1;
+    }
+}

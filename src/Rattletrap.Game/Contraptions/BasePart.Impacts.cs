@@ -13,6 +13,9 @@ public abstract partial class BasePart
 
     bool m_broken;
 
+    /// <summary>Whether the part's knocks raise dust and can break it.</summary>
+    protected virtual bool RaisesDust => m_rigidBody.Exists();
+
     /// <summary>Tells the contraption that one of this part's joints is gone.</summary>
     public void HandleJointBreak(float breakForce, bool playEffects = true)
     {
@@ -38,7 +41,7 @@ public abstract partial class BasePart
         if (contact.OtherBody?.Owner.Get<BasePart>()?.m_connectedComponent == m_connectedComponent)
             return;
         PlayCollisionAudio(contact);
-        if (Clock.Time - s_lastDustTime > DustInterval && other.Tag == SceneObject.Untagged && m_rigidBody.Exists() && contact.Points is [var first, ..])
+        if (Clock.Time - s_lastDustTime > DustInterval && other.Tag == SceneObject.Untagged && RaisesDust && contact.Points is [var first, ..])
             RaiseDust(first);
     }
 

@@ -6,6 +6,8 @@ public abstract partial class BasePart : QZVBehaviour
     protected const float DefaultDrag = 0.2f;
     protected const float DefaultAngularDrag = 0.05f;
 
+    const float AirSurplusExponent = 0.75f;
+
     public PartType m_partType;
     public Sprite m_constructionIconSprite = null!;
     public AudioManager.AudioMaterial audioMaterial;
@@ -125,6 +127,17 @@ public abstract partial class BasePart : QZVBehaviour
     protected bool IsOnChassisIfRequired() =>
         levelManager is not { m_requireConnectedContraption: true }
         || Machine.FindNeighbours(m_coordX, m_coordY).Exists(neighbour => neighbour.IsPartOfChassis());
+
+    /// <summary>The part's velocity through the air. It uses up this step's wind.</summary>
+    protected Vector3 TakeAirVelocity()
+    {
+        Vector3 velocity = m_rigidBody.Velocity - WindVelocity;
+        WindVelocity = Vector3.Zero;
+        return velocity;
+    }
+
+    /// <summary>The power factor of a part that works on the air, which makes less of a surplus than a wheel does.</summary>
+    protected float AirPowerFactor() => Machine.GetEnginePowerFactor(this) is var factor && factor > 1 ? MathF.Pow(factor, AirSurplusExponent) : factor;
 
     /// <summary>Weakens a push along a unit direction once the part outruns its top speed that way.</summary>
     protected float LimitForceForSpeed(float force, Vector3 direction, float maximumSpeed)

@@ -1,3 +1,0 @@
-namespace Rattletrap.Game.Contraptions;
-
-public sealed partial class Rocket : BasePropulsion;

@@ -14,8 +14,8 @@ public static class OfflineLibrary
     static Action<string>? s_warn;
     static Store? s_store;
 
-    /// <summary>Raised at each update with the real seconds since the last, before the answers go out.</summary>
-    internal static event Action<float>? Updating;
+    /// <summary>Whether the build wants promotions that the player has not asked for.</summary>
+    internal static bool ShowsPromotions { get; private set; }
 
     /// <summary>The bundled files by name. A name is only ever looked up here, never made into a path.</summary>
     internal static Dictionary<string, string> Catalogue { get; } = [];
@@ -24,9 +24,9 @@ public static class OfflineLibrary
     internal static Store? OpenStore => s_store;
 
     /// <summary>Gives the library what a real one would bring along itself.</summary>
-    public static void Attach(IEnumerable<string> catalogueFiles, Action<string> warn)
+    public static void Attach(IEnumerable<string> catalogueFiles, Func<IViewer> createViewer, bool showsPromotions, Action<string> warn)
     {
-        s_warn = warn;
+        (Theatre.CreateViewer, ShowsPromotions, s_warn) = (createViewer, showsPromotions, warn);
         foreach (string file in catalogueFiles)
             Catalogue[Path.GetFileName(file)] = file;
     }
@@ -46,6 +46,20 @@ public static class OfflineLibrary
     /// <summary>Puts work off until the next update. Texts of the call must be copied before, since they die with it.</summary>
     internal static void Later(Action work) => s_due.Enqueue(work);
 
+    /// <summary>Runs work that may fail inside an entry point; a failure answers no.</summary>
+    internal static bool Try(Func<bool> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception error)
+        {
+            Warn(error.ToString());
+            return false;
+        }
+    }
+
     [UnmanagedCallersOnly]
     static void _nimbra_initializeSdk(nint identity, int enableAnalytics, CText publisher, CText product, CText dataFolder) =>
         s_store = new Store(dataFolder);
@@ -55,7 +69,8 @@ public static class OfflineLibrary
     {
         try
         {
-            Updating?.Invoke(seconds);
+            Theatre.Advance(seconds);
+            Services.Ads.Advance(seconds);
 
             // What the handlers ask for in turn waits for the update after this one.
             for (int due = s_due.Count; due > 0 && s_due.TryDequeue(out Action? work); due--)

@@ -19,6 +19,9 @@ sealed class StoreData
 
     public Dictionary<string, Actor> Actors { get; set; } = [];
 
+    /// <summary>The clips of the channel that are no longer new, each by its first picture.</summary>
+    public HashSet<string> WatchedClips { get; set; } = [];
+
     /// <summary>The last number given to a message or an actor.</summary>
     public int Serial { get; set; }
 }

@@ -48,6 +48,16 @@ sealed class Renderer(GraphicsDevice device) : IDisposable
         File.Move(unfinished, path, overwrite: true);
     }
 
+    public byte[] DrawJpeg(DrawList list, int width, int height)
+    {
+        using RenderTarget2D picture = new(device, width, height);
+        Draw(list, picture, picture.Bounds);
+        device.SetRenderTarget(null);
+        using MemoryStream bytes = new();
+        picture.SaveAsJpeg(bytes, width, height);
+        return bytes.ToArray();
+    }
+
     public void Dispose()
     {
         foreach (IDisposable resource in (IDisposable[])[m_textures, m_geometry, m_washOut, m_effect, m_twoSidedAndCropped, .. m_samplers])

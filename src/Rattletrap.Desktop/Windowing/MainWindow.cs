@@ -59,6 +59,7 @@ sealed partial class MainWindow : Microsoft.Xna.Framework.Game
 
         Dress();
         m_renderer = new Renderer(GraphicsDevice);
+        Screen.Capture = size => m_renderer.DrawJpeg(m_compositor.Compose(), size.Width, size.Height);
         m_events = new EventWatch(() => Letterbox);
         m_speakers = Speakers.Open();
         Launch.Begin(m_options.Scene, m_options.Level);

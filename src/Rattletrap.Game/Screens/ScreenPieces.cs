@@ -33,6 +33,15 @@ public static class ScreenPieces
         return icon;
     }
 
+    /// <summary>Gives an object another sprite, scaled so that its longer side has a given length.</summary>
+    public static void ShowFitted(this SceneObject icon, string spriteId, float size)
+    {
+        Sprite sprite = icon.Require<Sprite>();
+        sprite.SelectSprite(spriteId);
+        float scale = size / MathF.Max(sprite.Size.X, sprite.Size.Y);
+        icon.LocalScale = new Vector3(scale, scale, 1);
+    }
+
     static void MoveToLayer(this SceneObject root, int layer)
     {
         root.Layer = layer;

@@ -22,6 +22,9 @@ public static class Screen
     /// <summary>Whether the display is kept from dimming or sleeping.</summary>
     public static bool StaysAwake { get; set; }
 
+    /// <summary>Draws the scene as it stands at a size, and answers the bytes of a JPEG file. Null without a window.</summary>
+    public static Func<Resolution, byte[]>? Capture { get; set; }
+
     /// <summary>Takes effect for the game at once; the window follows before it next draws.</summary>
     public static void SetResolution(int width, int height, bool fullScreen)
     {

@@ -27,6 +27,9 @@ public sealed class BuildSettings
 
     public string DevelopmentServerUrl { get; init; } = "";
 
+    /// <summary>The scheme and host of the service that redirects outside links; empty for a game without pages online.</summary>
+    public string LinkEndpoint { get; init; } = "";
+
     static BuildSettings Read()
     {
         using Stream json = typeof(BuildSettings).Assembly.GetManifestResourceStream("build-settings.json")!;

@@ -9,7 +9,7 @@ namespace Rattletrap.Game.GameFrame;
 static class SettingsXml
 {
     /// <summary>The same on all systems.</summary>
-    static XmlWriterSettings Layout => new() { Encoding = Encoding.UTF8, Indent = true, NewLineChars = "\r\n" };
+    public static XmlWriterSettings Layout => new() { Encoding = Encoding.UTF8, Indent = true, NewLineChars = "\r\n" };
 
     public static byte[] Write(Dictionary<string, object?> entries)
     {

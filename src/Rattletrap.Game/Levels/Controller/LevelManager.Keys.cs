@@ -16,7 +16,7 @@ public sealed partial class LevelManager
     {
         if (paused)
             PauseRecording();
-        else if (m_gameState == GameState.Running && !AdvertisementHandler.s_rewardVideoIsPlaying)
+        else if (m_gameState == GameState.Running && !AdvertisementHandler.IsRewardVideoPlaying())
             SetGameState(GameState.PausedWhileRunning);
     }
 

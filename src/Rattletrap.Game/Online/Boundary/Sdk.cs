@@ -91,7 +91,11 @@ static class Sdk
             return name => NativeLibrary.TryGetExport(library, name, out nint address) ? address : 0;
 
         string pictures = Path.Combine(Engine.Options.ContentFolder, "Textures");
-        OfflineLibrary.Attach(Directory.Exists(pictures) ? Directory.GetFiles(pictures, CataloguePattern).Order() : [], message => Debug.LogWarning(message));
+        OfflineLibrary.Attach(
+            Directory.Exists(pictures) ? Directory.GetFiles(pictures, CataloguePattern).Order() : [],
+            CatalogueViewer.Create,
+            showsPromotions: BuildCustomizationLoader.Instance is { AdsEnabled: true } or { HarvelNews: true },
+            message => Debug.LogWarning(message));
         return OfflineLibrary.FindExport;
     }
 }

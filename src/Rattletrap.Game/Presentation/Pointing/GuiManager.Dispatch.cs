@@ -55,12 +55,17 @@ public sealed partial class GuiManager
 
     Widget? WidgetAt(Vector3 position)
     {
-        if (FindCamera() is not { } camera)
-            return null;
-        Vector3 origin = camera.ScreenToWorld(position.WithZ(camera.Near));
-        Widget? widget = PhysicsQuery.Pick(origin, camera.Owner.Forward, Reach, LayerMask.Only(camera.Owner.Layer))?.Owner.Get<Widget>();
+        for (int i = m_overlays.Count - 1; i >= 0; i--)
+        {
+            if (Pick(m_overlays[i], position) is { } covering)
+                return covering.Get<Widget>();
+        }
+        Widget? widget = FindCamera() is { } camera ? Pick(camera, position)?.Get<Widget>() : null;
         return widget?.Owner.Position.Z <= m_layerBottomZ ? widget : null;
     }
+
+    static SceneObject? Pick(Camera camera, Vector3 position) =>
+        PhysicsQuery.Pick(camera.ScreenToWorld(position.WithZ(camera.Near)), camera.Owner.Forward, Reach, LayerMask.Only(camera.Owner.Layer))?.Owner;
 
     void Dispatch(Pointer pointer, FocusData? focus)
     {

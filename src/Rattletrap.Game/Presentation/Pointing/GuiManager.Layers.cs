@@ -9,6 +9,7 @@ public sealed partial class GuiManager
     const float LayerBacking = 1;
 
     readonly List<HUDLayer> m_layers = [];
+    readonly List<Camera> m_overlays = [];
     float m_layerBottomZ;
 
     float TopZ => m_layers is [.., var top] ? top.Owner.Position.Z - top.GetDepth() - LayerGap : 0;
@@ -26,6 +27,11 @@ public sealed partial class GuiManager
         m_layers.Remove(layer);
         FollowTopLayer();
     }
+
+    /// <summary>Lets the colliders that a further camera sees take the pointer before any layer does.</summary>
+    public void AddOverlay(Camera camera) => m_overlays.Add(camera);
+
+    public void RemoveOverlay(Camera camera) => m_overlays.Remove(camera);
 
     void FollowTopLayer()
     {

@@ -30,7 +30,7 @@ public sealed partial class LevelComplete
             ControlsPanel.LocalPosition += Vector3.UnitX * ButtonPitch / 2;
 
         bool beatTheClock = m_challenges.Zip(result.Stars.Skip(1)).Any(pair => pair.First is TimeChallenge && pair.Second.IsEarned);
-        bool offersVideo = !beatTheClock && rewardVideoButton?.Get<RewardVideoButton>()?.IsAllowedToShow() == true;
+        bool offersVideo = !beatTheClock && rewardVideoButton is not null && RewardVideoButton.IsAllowedToShow();
         rewardVideoButton?.SetActive(offersVideo);
         if (!offersVideo)
             return;

@@ -19,7 +19,7 @@ public sealed class ScoreCounters : LevelScreen
 
     SceneObject TimeText => field ??= TimeCounter.Child("TimeCounter");
 
-    RewardTimeCounter? RunningReward => rewardTimeCounterObject is { IsActive: true } reward ? reward.Get<RewardTimeCounter>() : null;
+    RewardTimeCounter? RunningReward => rewardTimeCounterObject?.Get<RewardTimeCounter>() is { } reward && reward.IsActive() ? reward : null;
 
     public void UpdateTime(float timeLeft)
     {

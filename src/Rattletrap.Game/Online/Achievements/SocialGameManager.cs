@@ -1,0 +1,30 @@
+namespace Rattletrap.Game.Online;
+
+/// <summary>What the game asks of a platform's service for achievements and leaderboards.</summary>
+public class SocialGameManager : Component
+{
+    public static SocialGameManager Instance { get; private set; } = null!;
+
+    public static bool IsInstantiated() => Instance.Exists();
+
+    public virtual void Authenticate() { }
+
+    public virtual void ShowAchievementsView() { }
+
+    public virtual void ShowLeaderboardsView() { }
+
+    public virtual void LoadAchievements() { }
+
+    public virtual void LoadLeaderboardScores() { }
+
+    /// <param name="progress">In percent.</param>
+    public virtual void ReportAchievementProgress(string achievementId, double progress) { }
+
+    public virtual void ReportLeaderboardScore(string leaderboardId, long score, Action<bool> callback) { }
+
+    public virtual void SyncAllAchievementsNow() { }
+
+    public virtual void ResetAchievementData() { }
+
+    protected override void OnWake() => Instance = this.Persist();
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Rattletrap.Game.Online;
+
+/// <summary>Counts the rewarded seconds down, under the clock, at the start of every run that has them.</summary>
+public sealed class RewardTimeCounter : LevelScreen
+{
+    const float AppearSeconds = 0.25f;
+    const float GrownY = -0.88f, GrownHeight = 1.8f;
+
+    static readonly Color s_spent = new(1, 0.4f, 0.4f, 1);
+
+    public SceneObject m_timeRewardText = null!;
+
+    /// <summary>Grows downward to make room for the text.</summary>
+    public SceneObject m_timerBackground = null!;
+
+    float m_timeLeft;
+    float m_elapsedAnimationTime;
+    bool m_isRunning;
+    bool m_isSetUp;
+    (float Y, float Height, Vector3 TextScale) m_before;
+
+    public bool IsActive() => Owner.IsActive && m_isRunning;
+
+    public void GiveReward(bool activate)
+    {
+        if (!m_isSetUp)
+        {
+            m_isSetUp = true;
+            m_before = (m_timerBackground.LocalPosition.Y, m_timerBackground.LocalScale.Y, m_timeRewardText.LocalScale);
+            Appear(0);
+            Rewind();
+        }
+        if (activate)
+            Owner.SetActive(true);
+    }
+
+    /// <summary>Called in every frame of the run by the clock, which stands still meanwhile.</summary>
+    public void UpdateTime()
+    {
+        if (!Level.TimeStarted)
+            return;
+        m_timeLeft = MathF.Max(0, m_timeLeft - Clock.DeltaTime);
+        m_isRunning = m_timeLeft > 0;
+        UpdateText(m_timeLeft);
+    }
+
+    public void UpdateText(float seconds)
+    {
+        Span<char> text = stackalloc char[16];
+        text.TryWrite(CultureInfo.InvariantCulture, $"+{(int)seconds:D2}.{RaceTimeCounter.Hundredths(seconds):D2}", out int length);
+        m_timeRewardText.Write(text[..length]);
+        m_timeRewardText.Require<TextGraphic>().Color = seconds > 0 ? Color.White : s_spent;
+    }
+
+    protected override void OnWake() => EventManager.Connect<GameStateChanged>(ReceiveGameStateChange);
+
+    protected override void OnDestroyed() => EventManager.Disconnect<GameStateChanged>(ReceiveGameStateChange);
+
+    protected override void OnEnabled()
+    {
+        if (RewardVideoManager.AddTimeRewardCounterOnLevelStart)
+            GiveReward(activate: false);
+        RewardVideoManager.AddTimeRewardCounterOnLevelStart = false;
+        if (!m_isSetUp)
+            Owner.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_elapsedAnimationTime < AppearSeconds)
+            Appear(Maths.Clamp01((m_elapsedAnimationTime += Clock.DeltaTime) / AppearSeconds));
+    }
+
+    void Appear(float t)
+    {
+        float eased = t * t * (3 - 2 * t);
+        m_timerBackground.LocalPosition = m_timerBackground.LocalPosition.WithY(float.Lerp(m_before.Y, GrownY, eased));
+        m_timerBackground.LocalScale = m_timerBackground.LocalScale.WithY(float.Lerp(m_before.Height, GrownHeight, eased));
+        m_timeRewardText.LocalScale = m_before.TextScale * t;
+    }
+
+    // The time limit keeps its added seconds, so the next run begins by counting them again.
+    void ReceiveGameStateChange(GameStateChanged e)
+    {
+        if (m_isSetUp && e.state == LevelManager.GameState.Building)
+            Rewind();
+    }
+
+    void Rewind()
+    {
+        m_isRunning = true;
+        UpdateText(m_timeLeft = RewardVideoManager.TimeToReward);
+    }
+}

@@ -57,15 +57,15 @@ public static class Theatre
     /// <param name="continuing">A programme that this one takes over from, without that counting as closed.</param>
     internal static bool Play(Programme programme, Programme? continuing = null)
     {
-        if (programme.Pictures.Length == 0 || (s_viewer ??= CreateViewer?.Invoke()) is null)
+        if (programme.Pictures.Length == 0 || (s_viewer ??= CreateViewer?.Invoke()) is not { } viewer)
             return false;
         if (!IsOn(continuing))
         {
             Stop(s_programme);
-            s_viewer.Open(programme.Area, programme.HasArrows);
+            viewer.Open(programme.Area, programme.HasArrows);
         }
         (s_programme, s_elapsed) = (programme, 0);
-        s_viewer.Show(programme.Pictures[0], programme.Finished is null ? null : 0);
+        viewer.Show(programme.Pictures[0], programme.Finished is null ? null : 0);
         return true;
     }
 

@@ -15,7 +15,7 @@ public sealed class BoundaryTests : OnlineTest
             .Select(method => method.Name)
             .Where(name => name.StartsWith("_nimbra_", StringComparison.Ordinal))];
         Assert.NotEmpty(names);
-        Assert.All(names.Where(name => !name.Contains("_ads_") && !name.Contains("_channel_")), name => Assert.NotEqual(0, OfflineLibrary.FindExport(name)));
+        Assert.All(names, name => Assert.NotEqual(0, OfflineLibrary.FindExport(name)));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed partial class LevelManager
     const int ScorePerPart = 500;
 
     [Transient] public int m_totalAvailableParts;
+    [Transient] public int m_totalDestroyedParts;
     [Transient] public float m_timeElapsed;
     [Transient] public float m_completionTime;
     [Transient] public bool m_completedLevel;

@@ -103,7 +103,7 @@ public sealed class AccountServicesTests : OnlineTest
     {
         string file = Path.Combine(Game.Options.DataFolder, "tip.txt");
         File.WriteAllText(file, "12345");
-        Offline.OfflineLibrary.Attach([file], _ => { });
+        Offline.OfflineLibrary.Attach([file], CatalogueViewer.Create, showsPromotions: false, _ => { });
 
         NimbraAssets.Load(["tip.txt"], files => Hear(files!["tip.txt"] == file), null, (_, _, total, done) => Hear(total, done));
         NimbraAssets.Load([file], null, (files, code) => Hear(files.Length, code), null);

@@ -22,6 +22,15 @@ public static class ScreenPieces
             child.Get<Graphic>()?.Enabled = shown;
     }
 
+    /// <summary>The same for an object and everything below it.</summary>
+    public static void ShowTree(this SceneObject root, bool shown)
+    {
+        root.Get<Graphic>()?.Enabled = shown;
+        root.Get<Collider>()?.Enabled = shown;
+        foreach (SceneObject child in root.Children)
+            child.ShowTree(shown);
+    }
+
     /// <summary>Copies a picture onto a screen, whichever layer it was made for.</summary>
     public static SceneObject AddIcon(this SceneObject holder, SceneObject picture, Vector3 position, float scale)
     {

@@ -16,20 +16,11 @@ public sealed partial class LevelManager
     bool m_firstTime = true;
 
     /// <summary>One blueprint from the stock buys a level's super blueprints for good.</summary>
-    public bool SuperBlueprintsPaid => GameProgress.GetBool(m_paidKey ??= SceneName + "_autobuild_available", false);
+    public bool SuperBlueprintsPaid => GameProgress.GetBool(PaidKey, false);
 
-    string? m_paidKey;
+    string PaidKey => field ??= SceneName + "_autobuild_available";
 
     int SuperBlueprintCount => Math.Min(m_threeStarContraption.Count, BlueprintLetters.Length);
-
-    static void WriteAmount(SceneObject? button, string text)
-    {
-        foreach (string name in (ReadOnlySpan<string>)["AmountText", "AmountTextShadow"])
-            button?.Find(name)?.Require<TextGraphic>().Text = text;
-    }
-
-    SceneObject? FindBuildButton(string name) =>
-        m_inGameGui?.Find("InGameBuildMenu") is { } menu ? TransformCategory.FindChildRecursively(menu, name) : null;
 
     void ReceiveHelpCommand(Command command)
     {
@@ -74,14 +65,8 @@ public sealed partial class LevelManager
     {
         if (!m_SuperBluePrintsAllowed || SuperBlueprintCount == 0 || !IsBuilding || !ingameCamera!.IsShowingBuildGrid(NearGridDistance))
             return;
-        if (!SuperBlueprintsPaid && !PayForSuperBlueprints())
-            return;
-        if (FindBuildButton("SuperBuildSelectionButton") is { IsActive: false } selection)
-        {
-            FindBuildButton("AutoBuildButton")?.SetActive(false);
-            selection.SetActive(true);
-        }
-        Send(Command.RotateSuperBluePrints);
+        if (SuperBlueprintsPaid || PayForSuperBlueprints())
+            Send(Command.RotateSuperBluePrints);
     }
 
     bool PayForSuperBlueprints()
@@ -90,8 +75,7 @@ public sealed partial class LevelManager
         if (left < 0)
             return false;
         GameProgress.SetBluePrintCount(left);
-        WriteAmount(FindBuildButton("SuperAutoBuildButton"), FormattableString.Invariant($"{left}"));
-        GameProgress.SetBool(m_paidKey!, true);
+        GameProgress.SetBool(PaidKey, true);
         AnnounceUse(new InGameBuildMenu.AutoBuildEvent(left), "Use Mechanic", left);
         return true;
     }
@@ -99,7 +83,7 @@ public sealed partial class LevelManager
     void RotateSuperBlueprints()
     {
         m_currentSuperBluePrint = m_firstTime ? 0 : (m_currentSuperBluePrint + 1) % SuperBlueprintCount;
-        WriteAmount(FindBuildButton("SuperBuildSelectionButton"), BlueprintLetters.Substring(m_currentSuperBluePrint, 1));
+        m_inGameGui?.GetInTree<InGameBuildMenu>()?.ShowBlueprintLetter(BlueprintLetters[m_currentSuperBluePrint]);
         fastBuilding = !m_firstTime;
         m_firstTime = false;
         SetGameState(GameState.SuperAutoBuilding);

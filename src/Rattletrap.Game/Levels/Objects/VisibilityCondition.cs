@@ -39,10 +39,6 @@ public sealed class VisibilityCondition : QZVBehaviour
         ShowSuperMechanicSwitch,
     }
 
-    bool SuperBlueprintsArePaid => GameProgress.GetBool(PaidKey, false);
-
-    string PaidKey => field ??= GameManager.Instance.CurrentSceneName + "_autobuild_available";
-
     public void UpdateState()
     {
         if (condition == Condition.DessertsUnlocked)
@@ -87,7 +83,7 @@ public sealed class VisibilityCondition : QZVBehaviour
             Condition.HasContraption => level.m_contraptionProto.DynamicPartCount() > 0,
             Condition.QuestModeCanBuild => false,
             Condition.IsPuzzleMode => true,
-            Condition.ShowAutoBuildButton => isHandsOn && level.m_autoBuildUnlocked && !SuperBlueprintsArePaid,
+            Condition.ShowAutoBuildButton => isHandsOn && level.m_autoBuildUnlocked && !level.SuperBlueprintsPaid,
             Condition.ShowTutorialButton => isHandsOn && level.m_tutorialBookPageTemplate is not null,
             Condition.IsAutoBuilding => isAutoBuilding,
             Condition.CanClearContraption => isHandsOn && level.m_contraptionProto.DynamicPartCount() > 0,
@@ -96,7 +92,7 @@ public sealed class VisibilityCondition : QZVBehaviour
             Condition.ClipcastAvailable => Clipcast.IsAvailable,
             Condition.ClipcastAvailableAndRecorded => Clipcast.IsAvailable && GameManager.Instance.ClipcastHasStartedRecording,
             Condition.ClipcastRecording => Clipcast.IsAvailable && Clipcast.IsRecording && !Clipcast.IsPaused,
-            Condition.ShowSuperMechanicSwitch => !isAutoBuilding && SuperBlueprintsArePaid,
+            Condition.ShowSuperMechanicSwitch => !isAutoBuilding && level.SuperBlueprintsPaid,
             _ => null,
         };
     }

@@ -1,0 +1,76 @@
+namespace Rattletrap.Game.Screens;
+
+/// <summary>Keeps the power-up buttons up to date: how many are in stock, which are in use and which the level bars.</summary>
+public sealed class InGameBuildMenu : LevelScreen
+{
+    /// <summary>A blueprint has been taken from the stock.</summary>
+    public readonly record struct AutoBuildEvent(int availableBlueprints) : EventManager.Event;
+
+    /// <summary>Super glue has been taken from the stock.</summary>
+    public readonly record struct ApplySuperGlueEvent(int availableSuperGlue) : EventManager.Event;
+
+    /// <summary>A super magnet has been taken from the stock.</summary>
+    public readonly record struct ApplySuperMagnetEvent(int availableSuperMagnet) : EventManager.Event;
+
+    /// <summary>A turbo charge has been taken from the stock.</summary>
+    public readonly record struct ApplyTurboChargeEvent(int availableTurboCharge) : EventManager.Event;
+
+    public SceneObject superGlueButton = null!;
+    public SceneObject superMagnetButton = null!;
+    public SceneObject turboChargeButton = null!;
+    public SceneObject superBluePrintButton = null!;
+
+    /// <summary>The letter of the super blueprint in use.</summary>
+    public void ShowBlueprintLetter(char letter) => Owner.Child("SuperBuildSelectionButton/AmountText").Write([letter]);
+
+    protected override void OnStart()
+    {
+        superGlueButton.Child("Disabled").SetActive(!Level.m_SuperGlueAllowed);
+        superMagnetButton.Child("Disabled").SetActive(!Level.m_SuperMagnetAllowed);
+        turboChargeButton.Child("Disabled").SetActive(!Level.m_TurboChargeAllowed);
+        superBluePrintButton.Child("Disabled").SetActive(!Level.m_SuperBluePrintsAllowed);
+    }
+
+    protected override void OnEnabled()
+    {
+        Contraption prototype = Level.m_contraptionProto;
+        Show(superGlueButton, GameProgress.SuperGlueCount(), prototype.HasSuperGlue);
+        Show(superMagnetButton, GameProgress.SuperMagnetCount(), prototype.HasSuperMagnet);
+        Show(turboChargeButton, GameProgress.TurboChargeCount(), prototype.HasTurboCharge);
+        ShowBlueprints(GameProgress.BluePrintCount(), Level.SuperBlueprintsPaid);
+        EventManager.Connect<AutoBuildEvent>(ReceiveBlueprintUsed);
+        EventManager.Connect<ApplySuperGlueEvent>(ReceiveGlueUsed);
+        EventManager.Connect<ApplySuperMagnetEvent>(ReceiveMagnetUsed);
+        EventManager.Connect<ApplyTurboChargeEvent>(ReceiveTurboUsed);
+    }
+
+    protected override void OnDisabled()
+    {
+        EventManager.Disconnect<AutoBuildEvent>(ReceiveBlueprintUsed);
+        EventManager.Disconnect<ApplySuperGlueEvent>(ReceiveGlueUsed);
+        EventManager.Disconnect<ApplySuperMagnetEvent>(ReceiveMagnetUsed);
+        EventManager.Disconnect<ApplyTurboChargeEvent>(ReceiveTurboUsed);
+    }
+
+    static void Show(SceneObject button, int stock, bool used)
+    {
+        button.Child("AmountText").Write(stock);
+        button.Require<SpriteAnimation>().PlayImmediately(used ? "Used" : "Default");
+    }
+
+    /// <summary>Once the super blueprints are paid for, the button that leafs through them replaces the mechanic's.</summary>
+    void ShowBlueprints(int stock, bool paid)
+    {
+        Show(superBluePrintButton, stock, paid);
+        Owner.Child("AutoBuildButton").SetActive(!paid);
+        Owner.Child("SuperBuildSelectionButton").SetActive(paid);
+    }
+
+    void ReceiveBlueprintUsed(AutoBuildEvent e) => ShowBlueprints(e.availableBlueprints, paid: true);
+
+    void ReceiveGlueUsed(ApplySuperGlueEvent e) => Show(superGlueButton, e.availableSuperGlue, used: true);
+
+    void ReceiveMagnetUsed(ApplySuperMagnetEvent e) => Show(superMagnetButton, e.availableSuperMagnet, used: true);
+
+    void ReceiveTurboUsed(ApplyTurboChargeEvent e) => Show(turboChargeButton, e.availableTurboCharge, used: true);
+}

@@ -15,6 +15,6 @@ public sealed class InGameTutorialMenu : QZVBehaviour
         if (levelManager is not { m_showPowerupTutorial: true } level)
             return;
         level.m_showPowerupTutorial = false;
-        GameProgress.SetBool("PowerupTutorialShown", true);
+        GameProgress.SetBool(ToolboxButton.TutorialShownKey, true);
     }
 }

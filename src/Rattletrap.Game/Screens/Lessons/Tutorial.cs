@@ -1,0 +1,71 @@
+namespace Rattletrap.Game.Screens;
+
+/// <summary>The first lesson: open the book, drag a frame onto the grid, and press Play once the pig is aboard.</summary>
+public sealed class Tutorial : Lesson
+{
+    enum State { Initial, OpenBook, DragPart, StartContraption }
+
+    /// <summary>The cell on which the hand drops the frame.</summary>
+    public int m_dragTargetX, m_dragTargetY = 1;
+
+    State m_state;
+    bool m_tutorialBookOpened;
+    bool m_contraptionStarted;
+    PointerTimeLine m_tutorialTimeline = null!, m_dragPartTimeline = null!, m_startContraptionTimeline = null!;
+
+    static SceneObject Menu => Level.m_inGameGui!.Child("InGameBuildMenu");
+
+    ToolboxButton Toolbox => field ??= Menu.GetInTree<ToolboxButton>()!;
+
+    bool BookAwaits => !m_tutorialBookOpened && Level.m_tutorialBookPageTemplate is not null;
+
+    protected override void OnStateChanged(LevelManager.GameState state)
+    {
+        m_state = State.Initial;
+        m_tutorialBookOpened |= state == LevelManager.GameState.TutorialBook;
+        m_contraptionStarted |= state == LevelManager.GameState.Running;
+    }
+
+    protected override void SetupTutorial()
+    {
+        ConstructionUI screen = Level.m_constructionUI!;
+        Vector3 book = Menu.Child("HintButton").Position, play = Menu.Child("PlayButton").Position;
+        Vector3 frame = screen.FindPartButton(BasePart.PartType.WoodenFrame)!.Position;
+        Vector3 cell = screen.GridPositionToGuiPosition(m_dragTargetX, m_dragTargetY);
+
+        m_tutorialTimeline = Click(NewTimeline().Wait(0.1f).Move(2.5f, book + new Vector3(0, -21, 0), book));
+        m_startContraptionTimeline = Click(NewTimeline().Wait(1).Move(2, play + new Vector3(0, -11, 0), play + new Vector3(-0.5f, -5.5f, 0), play));
+        m_dragPartTimeline = NewTimeline()
+            .Move(1.5f, frame + new Vector3(-1, -3, 0), frame).Press().Wait(0.5f)
+            .Move(1.75f, frame, (frame + cell) / 2 + new Vector3(-0.5f, 0, 0), cell).Wait(0.2f)
+            .Release().Wait(0.5f).Hide().Wait(2);
+    }
+
+    protected override void Teach()
+    {
+        State due = Due();
+        if (due == m_state)
+            return;
+        m_state = due;
+        Play(due switch
+        {
+            State.OpenBook => m_tutorialTimeline,
+            State.DragPart => m_dragPartTimeline,
+            State.StartContraption => m_startContraptionTimeline,
+            _ => null,
+        });
+    }
+
+    static PointerTimeLine Click(PointerTimeLine approach) => approach.Press().Wait(0.5f).Release().Wait(0.75f).Hide();
+
+    State Due()
+    {
+        if (Toolbox.ToolboxOpen)
+            return State.Initial;
+        if (!m_contraptionStarted && Prototype.FindPig() is not null)
+            return State.StartContraption;
+        if (BookAwaits)
+            return State.OpenBook;
+        return Prototype.m_parts.Count == 0 && !Level.m_constructionUI!.IsDragging() ? State.DragPart : State.Initial;
+    }
+}

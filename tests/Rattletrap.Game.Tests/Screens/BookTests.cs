@@ -12,12 +12,12 @@ public sealed class BookTests
     public void TheBookIsBrowsedOnlyBetweenThePagesEverOpened()
     {
         using Yard yard = new(settings: "m_tutorialBookPageTemplate: Book/Goal");
-        Click(yard, "TutorialButton");
+        Click(yard, "HintButton");
         Assert.Equal((6, (false, false)), (Book.CurrentPage, Buttons));
         Click(yard, "CloseBookButton");
 
         yard.Level.m_tutorialBookPageTemplate = Assets.Require<SceneObject>("Book/Intact");
-        Click(yard, "TutorialButton");
+        Click(yard, "HintButton");
         Assert.Equal((10, (true, false)), (Book.CurrentPage, Buttons));
 
         // The second click comes while the page is still turning.
@@ -35,7 +35,7 @@ public sealed class BookTests
     {
         using Yard yard = new(settings: "m_tutorialBookPageTemplate: Book/Goal");
         yard.Level.m_showPowerupTutorial = true;
-        Click(yard, "TutorialButton");
+        Click(yard, "HintButton");
         Assert.Equal(110, Book.CurrentPage);
         for (int turn = 0; turn < 4; turn++)
             Click(yard, "NextPageButton");

@@ -39,7 +39,7 @@ public sealed class TrackPlan
     public Contraption Build()
     {
         SceneObject ground = Scene.Spawn(Assets.Require<SceneObject>("Proving/Track"));
-        ground.Add(new ProvingSlope { m_skyline = Ground, m_isAngular = true });
+        ground.Add(new Skyline { m_skyline = Ground, m_isAngular = true });
 
         GameData data = QZVBehaviour.gameData;
         Quaternion tilt = Rotations.AboutZ(Tilt);

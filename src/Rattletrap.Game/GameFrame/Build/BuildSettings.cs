@@ -21,6 +21,9 @@ public sealed class BuildSettings
     public required string ClientSecret { get; init; }
 
     /// <summary>The backends' base addresses. The offline layer needs none.</summary>
+    /// <summary>The customer whose builds show no other games.</summary>
+    public string? PartnerCustomerId { get; init; }
+
     public string ProductionServerUrl { get; init; } = "";
 
     public string StagingServerUrl { get; init; } = "";

@@ -22,6 +22,9 @@ public sealed class GameBuildCustomization : Component, IBuildParamsLoader
 
     protected override void OnStart()
     {
+        // A dialog needs the managers of the presentation, which wake later than this one.
+        if (m_PromoPopupTemplate is not null)
+            Scene.Spawn(m_PromoPopupTemplate).SetActive(false);
         if (NimbraManager.IsInitialized)
             NimbraIdentity.Login(NimbraIdentity.LoginMethod.AutomaticLoginMethod);
     }
@@ -44,8 +47,6 @@ public sealed class GameBuildCustomization : Component, IBuildParamsLoader
         };
         NimbraManager.CustomCredentials = new NimbraClientCredentials { ClientID = ClientId, ClientSecret = BuildSettings.Current.ClientSecret };
 
-        if (m_PromoPopupTemplate is not null)
-            Scene.Spawn(m_PromoPopupTemplate).SetActive(false);
         int margin = Screen.Height * PauseMenuWidth / ReferenceHeight;
         NimbraAds.AddPlacement("PauseMenuPromo", margin, 0, Screen.Width - margin, Screen.Height);
     }

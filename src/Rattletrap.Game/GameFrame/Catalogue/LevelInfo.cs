@@ -11,7 +11,7 @@ public static class LevelInfo
     public const int LevelsPerPage = 15;
 
     /// <summary>The one sandbox that does not count as main content.</summary>
-    const string BonusSandbox = "S-F";
+    public const string BonusSandbox = "S-F";
 
     static readonly string[] RomanNumerals = ["I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX"];
 

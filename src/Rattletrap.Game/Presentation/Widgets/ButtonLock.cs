@@ -14,6 +14,15 @@ public sealed class ButtonLock : Component
 
     Button Button => Owner.Parent!.Require<Button>();
 
+    /// <summary>Opens a button's padlock with its show, unless that has happened before.</summary>
+    public static void Spring(SceneObject button, string buttonId)
+    {
+        if (GameProgress.GetButtonUnlockState(buttonId) != GameProgress.ButtonUnlockState.Locked)
+            return;
+        GameProgress.UnlockButton(buttonId);
+        button.Find("Lock")?.Require<ButtonLock>().NotifyUnlocked();
+    }
+
     /// <summary>Reads the stored state again.</summary>
     public void NotifyUnlocked()
     {
@@ -56,7 +65,7 @@ public sealed class ButtonLock : Component
     }
 
     bool IsRaceCompleted() =>
-        m_raceLevelSelector?.m_raceLevels.GetLevelData(Button.Owner.Require<RaceLevelButton>().m_raceLevelIdentifier) is { } race
+        m_raceLevelSelector?.FindLevel(Button.Owner.Require<RaceLevelButton>().m_raceLevelIdentifier) is { } race
         && GameProgress.IsLevelCompleted(race.SceneName);
 
     static IEnumerator<Wait> PlayLater(ParticleEmitter particles, float seconds)

@@ -1,7 +1,7 @@
-namespace Rattletrap.Game.Diagnostics;
+namespace Rattletrap.Game.Levels;
 
-/// <summary>Shapes the proving ground's terrain from a skyline, without the help of a level file.</summary>
-public sealed class ProvingSlope : Component
+/// <summary>Shapes a terrain from a skyline, without the help of a level file.</summary>
+public sealed class Skyline : Component
 {
     const float Depth = 16;
     const int PointsPerSpan = 8;

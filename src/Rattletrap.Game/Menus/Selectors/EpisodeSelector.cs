@@ -1,0 +1,80 @@
+namespace Rattletrap.Game.Menus;
+
+/// <summary>The row of episode cards, split into pages when the screen is too narrow for all of them.</summary>
+public sealed class EpisodeSelector : PagedSelector
+{
+    const float PagedGap = 6.5f;
+    const float PagedEdgeMargin = 2;
+    const float RowHeight = 1;
+
+    /// <summary>The cards' templates in their order, and from waking on the cards themselves.</summary>
+    public List<SceneObject> m_episodes = [];
+
+    /// <summary>From the middle of one card to that of the next.</summary>
+    public float MinGap = 6, MaxGap = 6;
+
+    public float EdgeMargin = 0.65f;
+    public float m_scrollButtonMargin = 0.5f;
+
+    public List<SceneObject> Episodes => m_episodes;
+
+    protected override SceneObject Pivot => field ??= Owner.Child("ScrollPivot");
+
+    protected override float Slack => PageWidth / 2;
+
+    protected override bool CanSwipe => m_pageCount > 1;
+
+    protected override int PageAfterResize => 0;
+
+    /// <summary>The width within which the middles of the cards must lie.</summary>
+    float Room => PageWidth - 2 * (m_scrollButtonMargin + EdgeMargin) - m_episodes[0].Require<Sprite>().Size.X;
+
+    public void GoToMainMenu()
+    {
+        Analytics.Log("Quit Episode Selection");
+        GameManager.Instance.LoadMainMenu(false);
+    }
+
+    protected override void GoBack() => GoToMainMenu();
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        GameManager.Instance.CreateMenuBackground();
+        m_episodes = m_episodes.ConvertAll(template => Scene.Spawn(template, Pivot));
+        LayOut(SavedPage);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        SetPage(SavedPage);
+    }
+
+    protected override void LayOutButtons()
+    {
+        int count = m_episodes.Count, perPage = count;
+        float gap = Room / (count - 1);
+        if (gap < MinGap)
+        {
+            (gap, MinGap, EdgeMargin) = (PagedGap, PagedGap, PagedEdgeMargin);
+            perPage = Math.Max(1, (int)(Room / gap) + 1);
+
+            // The first page then holds story episodes only.
+            if (perPage < count)
+                perPage = Math.Min(perPage, gameData.m_episodeLevels.Count);
+        }
+        else
+        {
+            gap = Math.Min(gap, MaxGap);
+        }
+
+        m_pageCount = (count + perPage - 1) / perPage;
+        for (int i = 0; i < count; i++)
+        {
+            (int page, int place) = Math.DivRem(i, perPage);
+            int onPage = Math.Min(perPage, count - page * perPage);
+            m_episodes[i].LocalPosition = new Vector3(page * PageWidth + gap * (place - (onPage - 1) / 2f), RowHeight, 0);
+        }
+    }
+}

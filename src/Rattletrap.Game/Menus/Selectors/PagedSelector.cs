@@ -1,0 +1,124 @@
+namespace Rattletrap.Game.Menus;
+
+/// <summary>A selector whose buttons lie on screen-wide pages; it remembers the page that was shown last.</summary>
+public abstract partial class PagedSelector : Selector
+{
+    const float GlideRate = 4;
+    const float SettledDistance = 1;
+    const float DotPitch = 1.2f;
+    const float DotsDepth = -5;
+
+    /// <summary>How far down the lower half of the screen the dots lie.</summary>
+    const float DotsDrop = 0.8f;
+
+    public PageDot m_pageDot = null!;
+    public SceneObject m_leftScroll = null!;
+    public SceneObject m_rightScroll = null!;
+
+    protected int m_page;
+    protected int m_pageCount = 1;
+
+    readonly List<PageDot> m_dotsList = [];
+    SceneObject? m_dots;
+    Resolution m_screenSize;
+    string m_pageKey = "";
+
+    /// <summary>The position as analytics report it: in half screens, up to the number of pages.</summary>
+    public int CurrentPage => Math.Clamp((int)MathF.Round(-2 * Pivot.LocalPosition.X / PageWidth), 0, m_pageCount);
+
+    protected static float PageWidth => ReferenceScreen.VisibleWidth;
+
+    protected int SavedPage => UserSettings.GetInt(m_pageKey);
+
+    /// <summary>The object that carries all pages, the first at its origin.</summary>
+    protected abstract SceneObject Pivot { get; }
+
+    /// <summary>How far the first and the last page can be pulled past their places.</summary>
+    protected abstract float Slack { get; }
+
+    public void NextPage() => TurnTo(m_page + 1);
+
+    public void PreviousPage() => TurnTo(m_page - 1);
+
+    /// <summary>Shows a page at once, or the nearest that exists.</summary>
+    public void SetPage(int page)
+    {
+        TurnTo(page);
+        Pivot.LocalPosition = Pivot.LocalPosition.WithX(-m_page * PageWidth);
+    }
+
+    /// <summary>Places the buttons for the screen's present size, and counts the pages.</summary>
+    protected abstract void LayOutButtons();
+
+    protected virtual int PageAfterResize => m_page;
+
+    protected void LayOut(int page)
+    {
+        m_screenSize = Screen.Size;
+        LayOutButtons();
+        CreatePageDots();
+        SetPage(page);
+        ShowArrows(true);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        m_pageKey = Scene.Name + "_active_page";
+    }
+
+    protected override void OnFrame()
+    {
+        if (Screen.Size != m_screenSize)
+            LayOut(PageAfterResize);
+        if (!m_interacting)
+            Glide();
+        FollowPointer();
+    }
+
+    void TurnTo(int page)
+    {
+        m_page = Math.Clamp(page, 0, m_pageCount - 1);
+        for (int i = 0; i < m_dotsList.Count; i++)
+        {
+            if (i == m_page)
+                m_dotsList[i].Enable();
+            else
+                m_dotsList[i].Disable();
+        }
+    }
+
+    void Glide()
+    {
+        float way = -m_page * PageWidth - Pivot.LocalPosition.X;
+        Pivot.LocalPosition += Vector3.UnitX * way * Math.Min(1, GlideRate * Clock.DeltaTime);
+        bool settled = Math.Abs(way) < SettledDistance;
+        if (settled && UserSettings.GetInt(m_pageKey, -1) != m_page)
+            UserSettings.SetInt(m_pageKey, m_page);
+        ShowArrows(settled);
+    }
+
+    void ShowArrows(bool show)
+    {
+        show &= !DeviceInfo.UsesTouchInput;
+        m_leftScroll.SetActive(show && m_page > 0);
+        m_rightScroll.SetActive(show && m_page < m_pageCount - 1);
+    }
+
+    void CreatePageDots()
+    {
+        m_dots?.DestroyNow();
+        m_dots = null;
+        m_dotsList.Clear();
+        if (m_pageCount < 2)
+            return;
+
+        m_dots = Scene.Create("PageDots", Owner);
+        m_dots.LocalPosition = new Vector3(0, -DotsDrop * ReferenceScreen.HeightInUnits / 2, 0);
+        for (int i = 0; i < m_pageCount; i++)
+        {
+            m_dotsList.Add(Scene.Spawn(m_pageDot, m_dots));
+            m_dotsList[i].Owner.LocalPosition = new Vector3(DotPitch * (i - m_pageCount / 2f), 0, DotsDepth);
+        }
+    }
+}

@@ -1,7 +1,0 @@
-namespace Rattletrap.Game.Menus;
-
-/// <summary>The screen of the races.</summary>
-public sealed partial class RaceLevelSelector : Component
-{
-    public RaceLevels m_raceLevels = null!;
-}

@@ -46,13 +46,19 @@ public sealed partial class GameProgress : Component
 
     public static void Load() => Data.Load();
 
+    /// <summary>Marks the store as in use and brings it to the present format.</summary>
+    public static void InitializeGameProgressData()
+    {
+        SetBool("GameProgress_initialized", true);
+        UpgradeDataFormat();
+    }
+
     protected override void OnWake()
     {
         Instance = this.Persist();
         m_data = new SettingsData(Path.Combine(DeviceInfo.PersistentDataPath, "Progress.dat"), useEncryption: true, BuildSettings.Current.ProgressPassword);
         Load();
-        SetBool("GameProgress_initialized", true);
-        UpgradeDataFormat();
+        InitializeGameProgressData();
         EventManager.Connect<LoadLevelEvent>(ReceiveLoadingLevelEvent);
     }
 

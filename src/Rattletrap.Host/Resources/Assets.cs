@@ -34,9 +34,10 @@ public static class Assets
         return asset;
     }
 
-    /// <summary>Every template or declared asset of a type in and below a resource folder, ordered by path.</summary>
-    public static List<T> LoadAll<T>(string folder) where T : Entity =>
-        [.. Declared.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal) && !s_templates[path].IsAbstract).Select(Load<T>).OfType<T>()];
+    /// <summary>Every file of a type in a resource folder, ordered by name.</summary>
+    public static List<T> LoadAll<T>(string folder) where T : Asset => Path.Combine(s_folder, folder) is var place && Directory.Exists(place)
+        ? [.. Directory.GetFiles(place).Order(StringComparer.Ordinal).Select(file => Load<T>($"{folder}/{Path.GetFileNameWithoutExtension(file)}")).OfType<T>()]
+        : [];
 
     /// <summary>Adds templates and assets, or replaces those of the same path for everything loaded from now on.</summary>
     public static void Declare(MapNode documents)

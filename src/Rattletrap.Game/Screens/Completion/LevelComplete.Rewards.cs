@@ -35,12 +35,15 @@ public sealed partial class LevelComplete
     static void SendSpecialLevelEnteredAnalyticsEvent(string targetId) =>
         Analytics.Log(RaceGadgetsEvent, ("TARGET_ID", targetId), ("ID", Game.CurrentLevelIdentifier), ("TOTAL_STARS", GameProgress.GetAllStars()));
 
+    /// <summary>The first race is open from the start, so nothing ever stores it as unlocked.</summary>
+    static bool IsRaceOpen(string identifier) => gameData.m_raceLevels.GetLevelIndex(identifier) == 0 || GameProgress.GetRaceLevelUnlocked(identifier);
+
     /// <summary>The dearest race part whose star limit this run has reached.</summary>
     static RacePart? GetNewRacePart(int newStars)
     {
         int total = GameProgress.GetAllStars();
         return gameData.m_raceLevels.LevelUnlockables
-            .Where(race => GameProgress.GetRaceLevelUnlocked(race.m_identifier))
+            .Where(race => IsRaceOpen(race.m_identifier))
             .SelectMany(race => race.m_tiers, (race, tier) => new RacePart(race, tier))
             .Where(part => total - newStars < part.Tier.m_starLimit && part.Tier.m_starLimit <= total)
             .MaxBy(part => part.Tier.m_starLimit);

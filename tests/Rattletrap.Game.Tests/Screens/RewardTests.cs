@@ -79,7 +79,13 @@ public sealed class RewardTests
     [Fact]
     public void WonPartsJoinASandboxOnce()
     {
-        using Yard yard = new(settings: "m_sandbox: true", challenges: "{}", prepare: () => GameProgress.AddSandboxParts(PartType.CartWheel, 3));
+        using Yard yard = new(settings: "m_sandbox: true", challenges: "{}", prepare: () =>
+        {
+            foreach (PartType won in (PartType[])[PartType.CartWheel, PartType.Spring, PartType.Rope, PartType.TNT])
+                GameProgress.AddSandboxParts(won, 3);
+        });
+        yard.Game.Click("Toolbox/Box");
+        Assert.Equal(LevelManager.GameState.ShowingUnlockedParts, Level.gameState);
         yard.Game.Settle();
         Assert.Equal(("5", 0), (yard.Left(PartType.CartWheel), GameProgress.GetUnlockedSandboxPartCount(PartType.CartWheel)));
 

@@ -32,7 +32,8 @@ public sealed class ToolboxButton : SliderButton
 
     public void OnPressed()
     {
-        if (Slide.IsPlaying)
+        // Opening the book while won parts are handed over would hand them over again.
+        if (Slide.IsPlaying || QZVBehaviour.levelManager is not { gameState: LevelManager.GameState.Building } level)
             return;
         Owner.ShowTree(true);
         ToolboxOpen = !ToolboxOpen;
@@ -41,7 +42,7 @@ public sealed class ToolboxButton : SliderButton
         if (ToolboxOpen)
             ShowToggled(false);
 
-        if (GameProgress.GetBool(TutorialShownKey) || QZVBehaviour.levelManager is not { m_showPowerupTutorial: false } level)
+        if (GameProgress.GetBool(TutorialShownKey) || level.m_showPowerupTutorial)
             return;
         level.m_showPowerupTutorial = true;
         EventManager.Send(new UIEvent(UIEvent.Type.OpenTutorial));

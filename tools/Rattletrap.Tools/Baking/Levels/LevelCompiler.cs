@@ -131,7 +131,10 @@ public sealed class LevelCompiler
     {
         Solution[] finishers = [.. m_level.Solutions.Where(solution => solution.EarnsGoal && !m_level.IsSandbox)];
         if (finishers.MinBy(solution => solution.EarnsChallenges.Count)?.Design is not { } plain)
+        {
+            controller.Set("superBlueprints", m_source.Like("false"));
             return;
+        }
         IEnumerable<ContraptionDataset> better = finishers.OrderByDescending(solution => solution.EarnsChallenges.Count).Select(solution => solution.Design)
             .Prepend(plain).DistinctBy(design => Convert.ToBase64String(design.ToXml())).Skip(1)
             .DefaultIfEmpty(plain).Take(MostSuperBlueprints);

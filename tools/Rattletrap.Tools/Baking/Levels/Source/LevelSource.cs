@@ -16,7 +16,7 @@ public sealed class LevelSource
     const float RaiseStep = 0.05f;
     const int MostRaises = 80;
 
-    static readonly string[] OwnKeys = ["backdrop", "terrain", "start", "goal", "grid", "stock", "challenges", "camera", "prebuilt", "objects", "solutions"];
+    static readonly string[] OwnKeys = ["backdrop", "terrain", "start", "goal", "goalDessert", "grid", "stock", "challenges", "camera", "prebuilt", "objects", "solutions"];
 
     public LevelSource(string name, Node source, LevelKit kit)
     {
@@ -108,7 +108,7 @@ public sealed class LevelSource
     /// <summary>An egg or a pumpkin in the stock has to reach the goal too.</summary>
     Placement ReadGoal(Placer placer, Node place)
     {
-        Placement goal = placer.Place(Kit.Fixture("Goal", place), "Goal", place);
+        Placement goal = placer.Place(Kit.Fixture(Source["goalDessert"]?.AsBool() == true ? "DessertGoal" : "Goal", place), "Goal", place);
         BasePart.PartType[] cargo = [.. new[] { BasePart.PartType.Egg, BasePart.PartType.Pumpkin }.Where(part => !IsSandbox && Stock.GetValueOrDefault(part) > 0)];
         if (cargo.Length > 0)
             goal.Set("cargo", place.Like(cargo[0]));

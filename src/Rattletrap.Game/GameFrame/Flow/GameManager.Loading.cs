@@ -118,6 +118,10 @@ public sealed partial class GameManager
     public void LoadMidCutscene(bool isStartedFromLevelSelection)
     {
         IsCutsceneStartedFromLevelSelection = isStartedFromLevelSelection;
+
+        // Play goes on with the level after the current one, which is stale when a level's button has led here.
+        if (!isStartedFromLevelSelection)
+            Choose(LastRegularLevelOfPageOne);
         LoadCutscene(MidCutscene);
     }
 

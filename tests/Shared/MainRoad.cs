@@ -33,7 +33,10 @@ sealed class MainRoad
     public static string Arrive => "until InGameBuildMenu\nwait 1.5\n";
 
     /// <summary>From the opening of the level to the build screen of the next.</summary>
-    public string Script
+    public string Script => ToTheStars + "click NextLevelButton\nuntil gone InGameLevelCompleteMenu\n" + Arrive;
+
+    /// <summary>From the opening of the level to the end of its ceremony.</summary>
+    public string ToTheStars
     {
         get
         {
@@ -51,7 +54,7 @@ sealed class MainRoad
                 script.AppendLine(CultureInfo.InvariantCulture, $"wait {Math.Max(press.Time - clock, 0):F2}\nclick PartButtons/{button}");
                 clock = press.Time;
             }
-            return script + "until InGameLevelCompleteMenu\nwait 7\nscreenshot stars.png\nclick NextLevelButton\nuntil gone InGameLevelCompleteMenu\n" + Arrive;
+            return script + "until InGameLevelCompleteMenu\nwait 7\nscreenshot stars.png\n";
         }
     }
 }

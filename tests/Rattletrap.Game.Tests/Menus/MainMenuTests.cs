@@ -108,6 +108,7 @@ public sealed class MainMenuTests : MenuTest
         Open("MainMenu");
         Game.Play("until PromoPopup\nclick PromoPopup/Popup");
         Assert.Equal((true, false), (IsShown("PromoPopup"), IsShown("MainMenuPage")));
+        Assert.Equal(960f / 1280 * ReferenceScreen.VisibleWidth, Scene.Find<MainMenuPromoPopup>()!.sprite.Size.X, 0.05f);
 
         Game.Play("wait 0.5\nclick PromoPopup/Popup\nuntil gone PromoPopup\nwait 0.5");
         Assert.True(IsShown("MainMenuPage"));

@@ -58,6 +58,19 @@ public sealed class SelectorTests : MenuTest
     }
 
     [Fact]
+    public void AnEscapeThatLeftTheLastScreenDoesNotLeaveThisOne()
+    {
+        Start();
+        InputQueue.SetKey(Key.Escape, true);
+        Open(Races);
+
+        InputQueue.SetKey(Key.Escape, false);
+        Game.Wait(0.3f);
+
+        Assert.Equal(Races, Scene.Name);
+    }
+
+    [Fact]
     public void EachKindOfSandboxOpensInItsOwnWay()
     {
         Start();

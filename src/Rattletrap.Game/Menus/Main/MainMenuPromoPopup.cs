@@ -24,7 +24,7 @@ public sealed class MainMenuPromoPopup : QZVBehaviour, NimbraAds.IRenderable
 
     Dialog Dialog => Owner.Require<Dialog>();
 
-    Material Picture => sprite.Owner.Require<MeshGraphic>().Material;
+    Material Picture => sprite.Owner.Require<MeshGraphic>().SharedMaterial!;
 
     public static bool IsAllowedToShow() => GameManager.Instance.GetGameState() switch
     {

@@ -7,7 +7,6 @@ public abstract class Selector : QZVBehaviour
 
     protected virtual void GoBack() => GoToEpisodeSelection();
 
-    // Every menu acts on the release. One that left on the press would hand the release to the next, which would leave too.
     protected virtual void HandleKeyReleased(Key key)
     {
         if (key == Key.Escape)

@@ -8,6 +8,9 @@ public sealed class KeyListener : Component
 
     readonly List<object> m_focusQueue = [];
 
+    /// <summary>Keys that went down on the last screen. Their release is not for this one, which it would send away too.</summary>
+    readonly List<Key> m_heldOver = [];
+
     public static event Action<Key>? keyReleased;
 
     public static event Action<Key>? keyPressed;
@@ -30,16 +33,25 @@ public sealed class KeyListener : Component
 
     protected override void OnWake() => Instance = this.Persist();
 
+    protected override void OnSceneLoaded()
+    {
+        m_heldOver.Clear();
+        m_heldOver.AddRange(m_hotkeys.Where(key => Controls.Keys.IsHeld(key) || Controls.Keys.WasReleased(key)));
+    }
+
     protected override void OnFrame()
     {
         if (!GuiManager.Instance.IsEnabled)
             return;
         foreach (Key key in m_hotkeys)
         {
-            if (Controls.Keys.WasReleased(key))
+            if (Controls.Keys.WasReleased(key) && !m_heldOver.Remove(key))
                 Raise(keyReleased, key);
             if (Controls.Keys.WasPressed(key))
+            {
+                m_heldOver.Remove(key);
                 Raise(keyPressed, key);
+            }
             if (Controls.Keys.IsHeld(key))
                 Raise(keyHold, key);
         }

@@ -150,6 +150,20 @@ public sealed class CameraTests
         }
     }
 
+    [Theory]
+    [InlineData(0.1f, GameState.Building)]
+    [InlineData(2, GameState.PreviewWhileRunning)]
+    public void OnlyATrueDoubleClickGivesUpARunFromItsOverview(float secondsBetween, GameState state)
+    {
+        using Yard yard = new();
+        yard.Build("FP").Play();
+        yard.Game.Click("PreviewButton");
+        yard.Game.Click(Sky - Vector2.UnitY * 200);
+        yard.Game.Wait(secondsBetween);
+        yard.Game.Click(Sky - Vector2.UnitY * 200);
+        Assert.Equal(state, Level.gameState);
+    }
+
     [Fact]
     public void EachSnapshotFlashesAndThenResumesTheRunOnce()
     {

@@ -64,6 +64,7 @@ public sealed partial class GuiManager
         return null;
     }
 
+    /// <summary>By real time: while the game is paused, any two clicks would otherwise count as one double click.</summary>
     void DetectDoubleClick()
     {
         Pointer pointer = m_pointers[0];
@@ -74,10 +75,10 @@ public sealed partial class GuiManager
         else if (pointer.up)
         {
             pointer.doubleClick = m_doubleClickActive
-                && Clock.Time - m_doubleClickStartTime < DoubleClickSeconds
+                && Clock.RealTime - m_doubleClickStartTime < DoubleClickSeconds
                 && Vector3.Distance(pointer.position, m_doubleClickPosition) < DoubleClickPixels;
             m_doubleClickActive = !pointer.doubleClick;
-            m_doubleClickStartTime = Clock.Time;
+            m_doubleClickStartTime = Clock.RealTime;
             m_doubleClickPosition = pointer.position;
         }
     }

@@ -3,6 +3,7 @@ using Rattletrap.Tools.Baking;
 using Rattletrap.Tools.Benchmarks;
 using Rattletrap.Tools.Checking;
 using Rattletrap.Tools.Proving;
+using Rattletrap.Tools.Soaking;
 
 Command bake = new("bake", "Turn what changed in content/ into the files that the game loads.");
 bake.SetAction(_ => BakeVerb.Run());
@@ -13,4 +14,4 @@ check.SetAction(_ => CheckVerb.Run());
 Command bench = new("bench", "Time a physics step of the host beside the bare solver.");
 bench.SetAction(_ => BenchVerb.Run());
 
-return new RootCommand("Rattletrap's content and testing tools.") { bake, check, ProveVerb.Create(), bench }.Parse(args).Invoke();
+return new RootCommand("Rattletrap's content and testing tools.") { bake, check, ProveVerb.Create(), SoakVerb.Create(), bench }.Parse(args).Invoke();

@@ -27,12 +27,8 @@ static class ProveVerb
             return Refuse("the content does not bake");
 
         string[] levels = named.Length > 0 ? named : [.. Files.Keys];
-        var results = new (bool Succeeded, string Output)[levels.Length];
-        Parallel.ForEach(
-            System.Collections.Concurrent.Partitioner.Create(0, levels.Length, rangeSize: 1),
-            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            range => results[range.Item1] = ChildProcess.Run(["prove", "--worker", levels[range.Item1], .. trace ? ["--trace"] : Array.Empty<string>()]));
-
+        string[] worker = trace ? ["prove", "--worker", "--trace"] : ["prove", "--worker"];
+        var results = ChildProcess.RunAll([.. levels.Select(level => (string[])[.. worker, level])]);
         foreach ((string level, (bool _, string output)) in levels.Zip(results))
             Console.Write(output.Length > 0 ? output : $"{level}: FAILED, its process ended without a result\n");
         int failed = results.Count(result => !result.Succeeded);

@@ -18,7 +18,7 @@ sealed class NamedMember(object target, MemberInfo member)
             if (member is FieldInfo info)
                 info.SetValue(target, fitted);
             else
-                ((PropertyInfo)member).SetValue(target, fitted);
+                SetProperty(fitted);
         }
     }
 
@@ -31,6 +31,18 @@ sealed class NamedMember(object target, MemberInfo member)
             .Concat(lineage.Select(type => type.GetProperty(name, flags)).Where(property => property is { CanWrite: true }))
             .FirstOrDefault();
         return found is null ? null : new NamedMember(target, found);
+    }
+
+    void SetProperty(object? value)
+    {
+        try
+        {
+            ((PropertyInfo)member).SetValue(target, value);
+        }
+        catch (TargetInvocationException refusal)
+        {
+            throw new InvalidDataException($"{member.Name} does not take the value: {refusal.InnerException?.Message}", refusal);
+        }
     }
 
     /// <summary>The value as the type that is to hold it; a whole number also serves as a float or an enumeration's member.</summary>

@@ -25,7 +25,7 @@ public sealed class CheatsTests : MenuTest
         Press(0, 2);
         Press(0, 4);
         Assert.Equal((42 * 3 + 3 * 12, 0, 0), (GameProgress.GetAllStars(), GameProgress.GetStars("L43"), GameProgress.GetStars("L44")));
-        Assert.True(GameProgress.HasSandboxStar("S-1", "StarBox03") && GameProgress.HasSandboxStar("S-1", "StarBox11"));
+        Assert.True(GameProgress.HasSandboxStar("S-1", "StarBox1") && GameProgress.HasSandboxStar("S-1", "StarBox12"));
 
         GameProgress.Save();
         Press(0, 1);

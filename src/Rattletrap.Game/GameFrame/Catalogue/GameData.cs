@@ -35,7 +35,6 @@ public sealed class GameData : Asset
     public SceneObject m_constructionUITemplate = null!;
     public SceneObject m_hudTemplate = null!;
     public SceneObject m_blueprintTemplate = null!;
-    public SceneObject m_screenDimmer = null!;
     public SceneObject m_partAppearBackground = null!;
     public Clip m_partAppearAnimation = null!;
 

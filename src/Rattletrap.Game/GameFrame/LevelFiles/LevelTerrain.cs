@@ -24,18 +24,9 @@ public static class LevelTerrain
         terrain.Fill.Material.Texture = references[data.FillTexture] as Texture;
         ApplyRim(terrain, data, references);
         if (data.GenerateCollider)
-            CreateCollider(piece, data.Fill.Vertices);
+            TerrainColliderGenerator.CreateCollider(piece, data.Fill.Vertices);
         else
             piece.Find(Terrain.ColliderName)?.DestroyNow();
-    }
-
-    /// <summary>Makes a terrain's outline solid ground.</summary>
-    public static void CreateCollider(SceneObject piece, Vector2[] outline)
-    {
-        SceneObject ground = piece.Find(Terrain.ColliderName) ?? Scene.Create(Terrain.ColliderName, piece);
-        (ground.LocalPosition, ground.LocalRotation, ground.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
-        ground.Layer = Layers.IndexOf("Ground");
-        ground.GetOrAdd<OutlineCollider>().Points = outline;
     }
 
     static void ApplyRim(Terrain terrain, TerrainData data, IReadOnlyList<Entity> references)

@@ -18,7 +18,7 @@ public sealed partial class LevelManager
 
     public void PlaceDesserts(bool forceFillAllPlaces)
     {
-        if (!(forceFillAllPlaces || GameProgress.GetBool("DessertsUnlocked", false)) || Scene.Find("DessertPlaces") is not { } root)
+        if (!(forceFillAllPlaces || Dessert.AreUnlocked) || Scene.Find("DessertPlaces") is not { } root)
             return;
         m_UsedDessertPlaces.Clear();
         if ((!forceFillAllPlaces && LoadDessertsPlacement(root)) || gameData.m_desserts.Count == 0)

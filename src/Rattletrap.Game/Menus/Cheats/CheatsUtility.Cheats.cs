@@ -44,8 +44,9 @@ public sealed partial class CheatsUtility
     {
         foreach (SandboxLevels.LevelData sandbox in gameData.m_sandboxLevels.Levels)
         {
-            for (int i = 0; i < sandbox.m_starBoxCount; i++)
-                GameProgress.AddSandboxStar(sandbox.SceneName, FormattableString.Invariant($"StarBox{i:D2}"));
+            // By the names that the levels give them, or the boxes would stay and count a second time.
+            for (int i = 1; i <= sandbox.m_starBoxCount; i++)
+                GameProgress.AddSandboxStar(sandbox.SceneName, FormattableString.Invariant($"StarBox{i}"));
         }
     }
 

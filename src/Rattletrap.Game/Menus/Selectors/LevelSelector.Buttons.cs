@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Rattletrap.Game.Menus.CutscenePlayer;
 
 namespace Rattletrap.Game.Menus;
 

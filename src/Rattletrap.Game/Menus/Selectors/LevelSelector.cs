@@ -86,8 +86,6 @@ public sealed partial class LevelSelector : PagedSelector
 
     static string? CutsceneOf(SceneObject? button) => button?.Require<Button>().MethodToCall.GetParameter<string>(0);
 
-    static bool WasPlayed(string? cutscene) => !string.IsNullOrEmpty(cutscene) && GameProgress.GetInt(cutscene + "_played") == 1;
-
     void Choose(string levelIndex, Action<int> load)
     {
         SendStandardAnalyticsEvent("Select Level", levelIndex);

@@ -32,5 +32,42 @@ public sealed class MainRoadTests
         Assert.Equal(road.Stars, GameProgress.GetStars(road.Level));
     }
 
+    [Fact]
+    public void ANewPlayerGetsFromTheSplashToTheStarsAndBackOutByEscape()
+    {
+        MainRoad road = new();
+        using VirtualDisplay display = new();
+
+        // The script has no end of its own: only the answer to the exit prompt closes the game.
+        using GameProcess game = new(display, arguments: "", $"""
+            speed 1000
+            until Team
+            until scene MainMenu
+            click StartButton
+            until scene EpisodeSelection
+            click Episode1
+            until LevelButton
+            click LevelButton
+            until scene Episode1Start
+            until ContinueButton
+            click ContinueButton
+            {road.ToTheStars}
+            key Escape
+            until scene Episode1LevelSelection
+            until LevelButton/StarSets/Star{road.Stars}
+            until OpeningButton
+            key Escape
+            until scene EpisodeSelection
+            key Escape
+            until scene MainMenu
+            key Escape
+            until ExitPrompt
+            wait 0.5
+            click QuitButton
+            """);
+
+        AssertEndsWell(game);
+    }
+
     static void AssertEndsWell(GameProcess game) => Assert.True(game.WaitForExit() == 0, string.Join('\n', game.Errors));
 }

@@ -3,7 +3,7 @@ using Rattletrap.Tools.Playing;
 
 namespace Rattletrap.Game.Tests.Menus;
 
-/// <summary>A game with a catalogue of its own, whose levels and cutscenes are empty scenes.</summary>
+/// <summary>A game with a catalogue of its own, whose levels are empty scenes.</summary>
 public abstract class MenuTest : IDisposable
 {
     protected static GameManager Manager => GameManager.Instance;
@@ -46,7 +46,7 @@ public abstract class MenuTest : IDisposable
             data.m_episodeLevels[0].m_starLimits = [.. Enumerable.Repeat(10, levels / 5)];
             data.m_sandboxLevels.m_levels = [.. ((string[])["S-1", "S-F", "S-S"]).Select(id => new SandboxLevels.LevelData { m_identifier = id, m_sceneName = id, m_starBoxCount = 12 })];
             data.m_raceLevels.m_levels = [.. ((string[])["R-1", "R-2", "R-3"]).Select(id => new RaceLevels.LevelData { m_identifier = id, m_sceneName = id })];
-            foreach (string scene in (string[])[GameManager.StubLevelName, "StarLevelTransition", "BigPigFeed", "Episode1Start", "Episode1End", "Episode1Feast", "Middle"])
+            foreach (string scene in (string[])[GameManager.StubLevelName, "BigPigFeed", "Middle"])
                 Fixture.DeclareScene(scene, "Empty: {}");
         });
         Game.Step(2);

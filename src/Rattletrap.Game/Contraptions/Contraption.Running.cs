@@ -22,7 +22,7 @@ public sealed partial class Contraption
 
     public bool IsMovementStopped() => m_stopTimer > RestingTime;
 
-    public void SetCameraTarget(BasePart part) => m_cameraTarget = part;
+    public void SetCameraTarget(BasePart? part) => m_cameraTarget = part;
 
     public bool GetHangingFromHook() => m_holdingHooks.Count > 0;
 

@@ -26,5 +26,6 @@ public class AloftTests
 
         yard.WaitUntil(() => Yard.Machine.Parts.OfType<Balloon>().Count() < 3);
         Assert.InRange(Yard.PigPosition.Y, 3, 10);
+        Assert.Contains(Scene.FindAll<ParticleEmitter>(), shreds => shreds.Owner.Name.StartsWith("BalloonPop", StringComparison.Ordinal) && shreds.IsPlaying);
     }
 }

@@ -111,6 +111,6 @@ public sealed partial class LevelManager
     void FollowMissingCargo(PartType cargo)
     {
         if (Requires(cargo) && !m_partsInGoal.Contains(cargo) && m_contraptionRunning is { } running)
-            running.m_cameraTarget = running.FindPart(cargo);
+            running.SetCameraTarget(running.FindPart(cargo));
     }
 }

@@ -28,14 +28,6 @@ public abstract class Aerofoil : BasePart
         (m_rigidBody.Drag, m_rigidBody.AngularDrag) = (Drag, AngularDrag);
     }
 
-    /// <summary>The force on the part as it moves through the air at that velocity.</summary>
-    public Vector3 LiftAt(Vector3 airVelocity)
-    {
-        float attack = Facing * Maths.TurnBetween(airVelocity.Heading(), Chord.Heading());
-        float lift = LiftCoefficients.Get(attack) * airVelocity.LengthSquared() * liftConstant;
-        return (Vector3.Cross(Owner.Forward, airVelocity.Normalized()) * lift).LimitedTo(StrongestLift);
-    }
-
     protected static ResponseCurve CurveThrough(params ReadOnlySpan<(float Angle, float Coefficient)> points)
     {
         ResponseCurve curve = new();
@@ -48,5 +40,13 @@ public abstract class Aerofoil : BasePart
     {
         if (IsUnderWay)
             m_rigidBody.AddForce(LiftAt(TakeAirVelocity()));
+    }
+
+    /// <summary>The force on the part as it moves through the air at that velocity.</summary>
+    Vector3 LiftAt(Vector3 airVelocity)
+    {
+        float attack = Facing * Maths.TurnBetween(airVelocity.Heading(), Chord.Heading());
+        float lift = LiftCoefficients.Get(attack) * airVelocity.LengthSquared() * liftConstant;
+        return (Vector3.Cross(Owner.Forward, airVelocity.Normalized()) * lift).LimitedTo(StrongestLift);
     }
 }

@@ -58,4 +58,5 @@ check "Content" tool check || finish
 check "Formatting" dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 unit_tests
 check "Levels" tool prove
+check "Soak" tool soak --short
 finish

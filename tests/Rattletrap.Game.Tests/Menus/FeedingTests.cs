@@ -64,6 +64,16 @@ public sealed class FeedingTests : IDisposable
         Assert.Equal((2, 3.3f), (GameProgress.EatenDessertsCount(), MathF.Round(Girth, 2)));
     }
 
+    [Fact]
+    public void TheGoldenCakeFromAGoalCanBeFedToo()
+    {
+        GameProgress.AddDesserts("GoldenCake", 1);
+        Open(cupcakes: 0);
+        m_game.Drag("GoldenCakeButton", "Mouth+0,2");
+        m_game.Wait(MealTime);
+        Assert.Equal((0, 1), (GameProgress.TotalDessertCount(), GameProgress.EatenDessertsCount()));
+    }
+
     void Open(int cupcakes)
     {
         GameProgress.AddDesserts("Cupcake", cupcakes);

@@ -71,7 +71,8 @@ public sealed partial class DessertSelector : Component, WidgetListener
 
     protected override void OnStart()
     {
-        foreach (Dessert dessert in m_gameData.m_desserts.Select(template => template.Require<Dessert>()))
+        // The bonus dessert is not among those that levels scatter, but it is stocked like them.
+        foreach (Dessert dessert in m_gameData.m_desserts.Union([m_gameData.m_BonusDessert]).Select(template => template.Require<Dessert>()))
         {
             if (GameProgress.DessertCount(dessert.saveId) is > 0 and var count)
                 AddEntry(dessert, count);

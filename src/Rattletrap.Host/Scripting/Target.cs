@@ -35,10 +35,14 @@ public sealed class Target
 
     static Vector2 Project(SceneObject thing, Vector2 offset)
     {
-        Camera camera = Camera.Running.Where(camera => camera.Layers.Contains(thing.Layer)).MaxBy(camera => camera.Order)
-            ?? throw new ScriptException($"no camera shows {thing}");
-        Vector2 pixel = camera.WorldToScreen(thing.Position + offset.WithZ(0)).XY();
-        return new Rect(0, 0, Screen.Width, Screen.Height).Contains(pixel) ? pixel : throw new ScriptException($"{thing} is off the screen");
+        Camera[] cameras = [.. Camera.Running.Where(camera => camera.Layers.Contains(thing.Layer)).OrderByDescending(camera => camera.Order)];
+        foreach (Camera camera in cameras)
+        {
+            Vector2 pixel = camera.WorldToScreen(thing.Position + offset.WithZ(0)).XY();
+            if (new Rect(0, 0, Screen.Width, Screen.Height).Contains(pixel))
+                return pixel;
+        }
+        throw new ScriptException(cameras.Length == 0 ? $"no camera shows {thing}" : $"{thing} is off the screen");
     }
 
     static Vector2 ParsePoint(string text) =>

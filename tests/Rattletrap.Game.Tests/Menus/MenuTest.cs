@@ -30,7 +30,7 @@ public abstract class MenuTest : IDisposable
     }
 
     /// <summary>Replaces the build parameters; it must come before the managers start.</summary>
-    protected static void BuildWith(string parameters) =>
+    internal static void BuildWith(string parameters) =>
         Assets.Provide(BuildCustomizationLoader.Path, new TextResource(System.Text.Encoding.UTF8.GetBytes($"<build><parameters>{parameters}</parameters></build>")));
 
     protected void Start(int levels = 45, int width = 1280, int height = 720, string device = "Pc", string? build = null)

@@ -103,4 +103,27 @@ public class FlyingTests
         track.Press(PartType.Kicker).Wait(1).Press(PartType.Propeller);
         Assert.False(track.Part<FanPropeller>().IsEnabled());
     }
+
+    [Fact]
+    public void A_fan_that_was_switched_on_twice_falls_silent_when_it_is_switched_off()
+    {
+        using Track track = Track.Run("Fan< FP F / . o o");
+        Scene.Create("Camera").Tag = Camera.MainTag;
+        track.Press(PartType.Fan).Wait(0.2f).Part<FanPropeller>().SetEnabled(true);
+        Assert.True(FanIsHeard());
+
+        track.Press(PartType.Fan).Wait(1);
+        Assert.False(FanIsHeard());
+
+        static bool FanIsHeard() => Scene.FindAll<SoundSource>().Any(source => source is { IsPlaying: true, Clip.Name: "fan" });
+    }
+
+    [Fact]
+    public void An_umbrella_does_not_catch_a_gust_that_passed_while_it_was_closed()
+    {
+        using Track track = Track.Run("U / FP", height: 300).Press(PartType.Umbrella).Wait(0.5f);
+        track.Part<Umbrella>().WindVelocity = new Vector3(20, 0, 0);
+        track.Press(PartType.Umbrella).Wait(1, () => Assert.Equal(0, track.Velocity.X, 0.05f));
+        Assert.True(track.Part<Umbrella>().IsOpen);
+    }
 }

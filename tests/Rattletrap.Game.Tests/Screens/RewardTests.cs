@@ -33,6 +33,22 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void APerfectEpisodeIsStampedWithTheEmblemOfItsCard()
+    {
+        using GameSession game = GameSession.InLevel("Level_1_01").Settle();
+        Episode episode = LevelInfo.GetEpisodeData(0);
+        episode.LevelInfos.ForEach(CheatsUtility.SetThreeStarsCompletion);
+
+        game.Click("AutoBuildButton");
+        game.PlayToTheGoal();
+        game.Wait(WholeShow);
+
+        Assert.True(GameProgress.IsEpisodeThreeStarred(episode.Name));
+        SceneObject decoration = Assert.Single(Scene.Find("EpisodeThreeStarStamp")!.Children);
+        Assert.Equal("icon_cart_wheel", decoration.Child("Emblem").Require<Sprite>().Id);
+    }
+
+    [Fact]
     public void TheDearestNewPartOfAnOpenRaceShowsAndItsButtonLeadsThere()
     {
         using GameSession game = FinishFirstLevel(RacePart);

@@ -18,7 +18,7 @@ public abstract partial class PagedSelector
     protected override void HandleKeyReleased(Key key)
     {
         base.HandleKeyReleased(key);
-        if (key is Key.LeftArrow or Key.RightArrow)
+        if (key is Key.LeftArrow or Key.RightArrow && DeviceInfo.ActiveDeviceFamily != DeviceInfo.DeviceFamily.Android)
             PressArrow(forward: key == Key.RightArrow);
     }
 

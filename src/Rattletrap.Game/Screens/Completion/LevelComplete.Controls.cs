@@ -16,7 +16,7 @@ public sealed partial class LevelComplete
     public SceneObject? rewardVideoButton;
     public SceneObject? pigFeedButton;
     /// <summary>Its episode buttons lend their pictures to the stamp.</summary>
-    public SceneObject? episodeSelector;
+    public EpisodeSelector episodeSelector = null!;
 
     SceneObject ControlsPanel => Owner.Child("ControlsPanel");
 
@@ -73,10 +73,10 @@ public sealed partial class LevelComplete
         SceneObject stamp = Owner.Child("EpisodeThreeStarStamp");
         stamp.SetActive(true);
         stamp.Require<ClipPlayer>().Play();
-        foreach (Button button in episodeSelector?.GetAllInTree<Button>(includeInactive: true) ?? [])
+        foreach (SceneObject card in episodeSelector.Episodes)
         {
-            if (button.MethodToCall.m_parameters is [var first, ..] && first.stringValue == episode && button.Owner.Find("TitleDecoration") is { } picture)
-                stamp.AddIcon(picture, s_decorationPosition, picture.LocalScale.X);
+            if (card.Require<Button>().MethodToCall.m_parameters is [var first, ..] && first.stringValue == episode && card.Find("TitleDecoration") is { } picture)
+                stamp.AddIcon(picture, s_decorationPosition, 1);
         }
     }
 }

@@ -44,6 +44,7 @@ public abstract class MenuTest : IDisposable
             data.m_episodeLevels = [.. data.m_episodeLevels.Take(2)];
             data.m_episodeLevels[0].m_levelInfos = [.. Enumerable.Range(0, levels).Select(index => new EpisodeLevelInfo { sceneName = $"L{index}" })];
             data.m_episodeLevels[0].m_starLimits = [.. Enumerable.Repeat(10, levels / 5)];
+            data.m_episodeLevels[1].m_levelInfos = [];
             data.m_sandboxLevels.m_levels = [.. ((string[])["S-1", "S-F", "S-S"]).Select(id => new SandboxLevels.LevelData { m_identifier = id, m_sceneName = id, m_starBoxCount = 12 })];
             data.m_raceLevels.m_levels = [.. ((string[])["R-1", "R-2", "R-3"]).Select(id => new RaceLevels.LevelData { m_identifier = id, m_sceneName = id })];
             foreach (string scene in (string[])[GameManager.StubLevelName, "BigPigFeed", "Middle"])

@@ -48,6 +48,20 @@ unit_tests() {
     failed=$((failed + (failures == 0 && status != 0 ? 1 : failures)))
 }
 
+# Publishes the game outside the checkout and plays the start of a level from yet another folder.
+published_game() {
+    local folder status
+    folder=$(mktemp -d)
+    mkdir "$folder/elsewhere"
+    printf 'speed 100\nuntil InGameBuildMenu\nscreenshot level.png\nquit\n' >"$folder/elsewhere/script"
+    dotnet publish src/Rattletrap.Desktop -o "$folder/game" -v quiet --nologo -p:SkipContent=true &&
+        (cd "$folder/elsewhere" && ALSOFT_DRIVERS=null timeout 120 xvfb-run -a ../game/Rattletrap --data-dir saves --level Level_1_01 --script script) &&
+        [[ -s $folder/elsewhere/level.png ]]
+    status=$?
+    rm -rf "$folder"
+    return $status
+}
+
 tool() {
     dotnet artifacts/bin/Rattletrap.Tools/release/Rattletrap.Tools.dll "$@"
 }
@@ -59,4 +73,5 @@ check "Formatting" dotnet format whitespace . --folder --exclude artifacts --ver
 unit_tests
 check "Levels" tool prove
 check "Soak" tool soak --short
+check "Published game" published_game
 finish

@@ -2,5 +2,12 @@
 # Builds the content tools and runs one of their verbs; --help lists them.
 set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
-dotnet build "$root/tools/Rattletrap.Tools" -c Release -v quiet --nologo -clp:NoSummary -p:SkipContent=true >&2
-exec dotnet "$root/artifacts/bin/Rattletrap.Tools/release/Rattletrap.Tools.dll" "$@"
+project=tools/Rattletrap.Tools
+launcher=()
+if [[ ${1:-} == bench ]]; then
+    # The benchmarks also start the game itself, which needs a display.
+    project=src/Rattletrap.Desktop
+    [[ -n ${DISPLAY:-} ]] || launcher=(xvfb-run -a -s "-screen 0 1280x720x24")
+fi
+dotnet build "$root/$project" -c Release -v quiet --nologo -clp:NoSummary -p:SkipContent=true >&2
+exec "${launcher[@]}" dotnet "$root/artifacts/bin/Rattletrap.Tools/release/Rattletrap.Tools.dll" "$@"

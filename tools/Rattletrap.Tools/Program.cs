@@ -11,7 +11,7 @@ bake.SetAction(_ => BakeVerb.Run());
 Command check = new("check", "Bake, then resolve every name that the content uses.");
 check.SetAction(_ => CheckVerb.Run());
 
-Command bench = new("bench", "Time a physics step of the host beside the bare solver.");
+Command bench = new("bench", "Measure steps, frames, loading and memory against their goals.");
 bench.SetAction(_ => BenchVerb.Run());
 
 return new RootCommand("Rattletrap's content and testing tools.") { bake, check, ProveVerb.Create(), SoakVerb.Create(), bench }.Parse(args).Invoke();

@@ -52,7 +52,7 @@ static class StepBench
         driver.Build(MachinePicture.Parse([.. Enumerable.Repeat(row, grid.Rows - 1), "MP" + row[1..]], left: (1 - grid.Columns) / 2));
         QZVBehaviour.levelManager!.SetGameState(Game.Levels.LevelManager.GameState.Running);
         QZVBehaviour.levelManager.m_contraptionRunning!.MakeUnbreakable();
-        return Compare(() => Engine.RunFrame(Clock.FixedStep), grid.BuildBare());
+        return Compare(() => Host.Engine.RunFrame(Clock.FixedStep), grid.BuildBare());
     }
 
     static Timing Compare(Action ours, Action bare)

@@ -1,0 +1,111 @@
+using Rattletrap.Tools;
+using Rattletrap.Tools.Baking.Levels;
+using Rattletrap.Tools.Playing;
+using GameState = Rattletrap.Game.GameFrame.GameManager.GameState;
+
+namespace Rattletrap.Game.Tests.Menus;
+
+/// <summary>The whole story on one save, through the real menus and with nothing but each level's own solutions.</summary>
+public sealed class CampaignTests : IDisposable
+{
+    const float SettlingTime = 1;
+
+    readonly GameSession m_game = GameSession.FromTheStart();
+    readonly Dictionary<string, LevelSource> m_levels = LevelSource.ReadAll(Workspace.Current).ToDictionary(level => level.Name);
+
+    static GameState State => GameManager.Instance.GetGameState();
+
+    public void Dispose() => m_game.Dispose();
+
+    [Fact]
+    public void BothEpisodesArePlayedInOrderAndUnlockEverythingInItsTurn()
+    {
+        m_game.WaitUntil(() => State == GameState.MainMenu);
+        Choose("StartButton");
+        Assert.False(Dessert.AreUnlocked);
+
+        foreach ((int episodeIndex, Episode episode) in QZVBehaviour.gameData.m_episodeLevels.Index())
+        {
+            foreach ((int index, EpisodeLevelInfo level) in episode.LevelInfos.Index())
+            {
+                Assert.False(index + 1 < episode.LevelInfos.Count && !LevelInfo.IsStarLevel(index) && !LevelInfo.IsStarLevel(index + 1) && LevelInfo.IsLevelUnlocked(episodeIndex, index + 1));
+                Assert.Equal(episodeIndex > 0 || index > 5, GameProgress.GetSandboxUnlocked("S-1"));
+                foreach (Solution solution in m_levels[level.sceneName].Solutions)
+                {
+                    // An episode's closing comic leads out to the episode cards.
+                    if (State == GameState.EpisodeSelection)
+                        Choose($"Episode{episodeIndex + 1}");
+                    Play(Scene.Find("ButtonGrid")!.Children[index], level.sceneName, solution);
+                }
+                Assert.Equal((level.sceneName, 3), (level.sceneName, GameProgress.GetStars(level.sceneName)));
+            }
+            Assert.Equal((1, 1), (GameProgress.GetInt($"Episode{episodeIndex + 1}Start_played"), GameProgress.GetInt($"Episode{episodeIndex + 1}End_played")));
+            if (State != GameState.EpisodeSelection)
+                Choose("BackButton");
+        }
+        Assert.Equal(15, GameProgress.SecretSkullCount());
+
+        Assert.True(GameProgress.TotalDessertCount() > 0);
+        Choose("FeedButton");
+        Assert.Equal(GameState.BigPigFeeding, State);
+        Choose("BackButton");
+
+        Choose("Sandboxes");
+        foreach (string card in (string[])["FirstSandbox", "SkullSandbox", "FreeSandbox"])
+        {
+            Choose(card);
+            Assert.True(QZVBehaviour.levelManager?.m_sandbox);
+            // The first visit hands over every part that was won, one by one.
+            m_game.Wait(60);
+            new Driver(m_game).Arrive();
+            Leave();
+        }
+        Choose("BackButton");
+
+        Choose("Races");
+        for (int race = 1; race <= 3; race++)
+        {
+            string name = $"Race_{race}";
+            Play($"Race{race}", name, m_levels[name].Solutions.First(solution => solution.EarnsGoal));
+            Assert.True(GameProgress.IsLevelCompleted(name));
+        }
+    }
+
+    void Play(Target button, string level, Solution solution)
+    {
+        Choose(button);
+        Assert.Equal(level, GameManager.Instance.CurrentSceneName);
+        Driver driver = new(m_game);
+        driver.Arrive();
+        driver.Build(solution.Design);
+        driver.Run(solution.Presses);
+        Leave();
+    }
+
+    void Leave()
+    {
+        if (QZVBehaviour.levelManager!.HasCompleted)
+        {
+            m_game.Wait(12);
+            Choose(Scene.Find("CutsceneButton") ?? m_game.WaitFor("HomeButton"));
+            return;
+        }
+        m_game.Click(m_game.WaitFor("PauseButton"));
+        m_game.Wait(SettlingTime);
+        Choose("LevelSelectionButton");
+    }
+
+    /// <summary>Clicks, and sits through any comic or transition that follows.</summary>
+    void Choose(Target button)
+    {
+        m_game.Wait(SettlingTime);
+        m_game.Click(button);
+        m_game.WaitUntil(() =>
+        {
+            if (State == GameState.Cutscene && !Scene.IsLoading && Scene.Find<Button>() is { } onward)
+                m_game.Click(onward.Owner);
+            return !Scene.IsLoading && State is not (GameState.Cutscene or GameState.StarLevelCutscene);
+        }, patience: 120);
+        m_game.Step(2);
+    }
+}

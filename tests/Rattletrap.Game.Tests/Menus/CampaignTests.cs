@@ -55,8 +55,6 @@ public sealed class CampaignTests : IDisposable
         {
             Choose(card);
             Assert.True(QZVBehaviour.levelManager?.m_sandbox);
-            // The first visit hands over every part that was won, one by one.
-            m_game.Wait(60);
             new Driver(m_game).Arrive();
             Leave();
         }

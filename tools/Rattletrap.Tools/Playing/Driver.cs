@@ -17,6 +17,9 @@ public sealed class Driver(Session game)
 {
     const float LongestRun = 90;
 
+    /// <summary>A sandbox first hands over every part that was won since the last visit, one by one.</summary>
+    const float LongestArrival = 90;
+
     /// <summary>A run is given up once the pig has stayed this long within a cell's width, with no press to come.</summary>
     const float RestTime = 4;
     const int MostTurns = 8;
@@ -37,7 +40,7 @@ public sealed class Driver(Session game)
             if (Level.gameState == GameState.TutorialBook)
                 EventManager.Send(new UIEvent(UIEvent.Type.CloseTutorial));
             return Level.gameState == GameState.Building && QZVBehaviour.ingameCamera!.IsShowingBuildGrid(SettledView);
-        });
+        }, LongestArrival, "the build grid is in view");
     }
 
     public void Build(ContraptionDataset design)

@@ -7,15 +7,19 @@ namespace Rattletrap.Desktop.Graphics;
 sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     /// <summary>Idle textures may fill this many texels, so that moving between screens seldom loads one again.</summary>
-    const long IdleTexelBudget = 48_000_000;
+    const long IdleTexelBudget = 8_000_000;
 
     /// <summary>After this many pictures without it, a texture counts as idle.</summary>
     const int IdlePictures = 300;
+
+    /// <summary>The art is baked for a screen twice as high as this.</summary>
+    const int HalfSizeScreenHeight = 720;
 
     readonly Dictionary<Texture, Entry> m_entries = [];
     readonly SpriteBatch m_copier = new(device);
     readonly Texture2D m_white = SinglePixel(device, XnaColor.White);
     long m_picture;
+    bool m_isScreenSmall;
 
     public Texture2D this[Texture? texture] => texture is null ? m_white : m_entries[texture].Image;
 
@@ -23,6 +27,12 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     public void Prepare(DrawList list)
     {
         m_picture++;
+        if (m_isScreenSmall != device.PresentationParameters.BackBufferHeight <= HalfSizeScreenHeight)
+        {
+            m_isScreenSmall = !m_isScreenSmall;
+            ReleaseAll();
+        }
+
         foreach (DrawBatch batch in list.Batches)
         {
             if (batch.Texture is not { } texture)
@@ -36,10 +46,16 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
-        foreach (Entry entry in m_entries.Values)
-            entry.Image.Dispose();
+        ReleaseAll();
         m_white.Dispose();
         m_copier.Dispose();
+    }
+
+    void ReleaseAll()
+    {
+        foreach (Entry entry in m_entries.Values)
+            entry.Image.Dispose();
+        m_entries.Clear();
     }
 
     void ReleaseOldestIfOverBudget()
@@ -50,7 +66,7 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             if (m_picture - entry.LastUsed < IdlePictures)
                 continue;
-            idleTexels += (long)texture.Width * texture.Height;
+            idleTexels += (long)entry.Image.Width * entry.Image.Height;
             if (entry.LastUsed < oldestUse)
                 (oldest, oldestUse) = (texture, entry.LastUsed);
         }
@@ -63,11 +79,12 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         try
         {
-            using MemoryStream bytes = new(texture.ReadImage());
-            using Texture2D flat = Texture2D.FromStream(device, bytes, texture.IsPremultiplied ? null : DefaultColorProcessors.PremultiplyAlpha);
+            using Texture2D flat = texture.IsPremultiplied
+                ? BakedPicture.Upload(device, texture, m_isScreenSmall)
+                : Texture2D.FromStream(device, new MemoryStream(texture.ReadImage()), DefaultColorProcessors.PremultiplyAlpha);
             return WithMipmaps(flat);
         }
-        catch (Exception error) when (error is InvalidOperationException or IOException)
+        catch (Exception error) when (error is InvalidOperationException or InvalidDataException or IOException)
         {
             Log.Warning($"The picture '{texture.Name}' cannot be shown: {error.Message}");
             return SinglePixel(device, XnaColor.Transparent);

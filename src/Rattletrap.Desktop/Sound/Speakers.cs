@@ -12,6 +12,9 @@ sealed class Speakers : IDisposable
     /// <summary>Fewer than the device offers; sounds beyond these would be lost in the din anyway.</summary>
     const int MostChannels = 96;
 
+    /// <summary>In seconds. Music is read again each time, since all of it together would fill 50 MB.</summary>
+    const float LongestKeptClip = 10;
+
     const float LowestOctave = -4, HighestOctave = 4;
 
     readonly List<Voice> m_voices = [];
@@ -66,6 +69,8 @@ sealed class Speakers : IDisposable
     {
         if (voice.Time > Slack)
             return new Channel(Wave.Read(voice.Clip.File).From(voice.Time, voice.Loop).ToEffect(), ownsEffect: true);
+        if (voice.Clip.Length > LongestKeptClip)
+            return new Channel(Wave.Read(voice.Clip.File).ToEffect(), ownsEffect: true);
         if (!m_effects.TryGetValue(voice.Clip.File, out SoundEffect? effect))
             m_effects[voice.Clip.File] = effect = Wave.Read(voice.Clip.File).ToEffect();
         return new Channel(effect, ownsEffect: false);

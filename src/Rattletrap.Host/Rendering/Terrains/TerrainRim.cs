@@ -24,7 +24,7 @@ public sealed class TerrainRim : MeshGraphic
         if (Mesh is not { Vertices.Length: >= 4 } strip || Owner.GetInAncestry<Terrain>()?.RimTextures is not [_, ..] textures)
             return;
 
-        Color[] control = ControlTextures is [var first, ..] ? PngRow.Decode(first.ReadImage()) : [];
+        Color[] control = ControlTextures is [var first, ..] ? TopRow(first) : [];
         int[] choices = [.. Enumerable.Range(0, strip.Vertices.Length / 2).Select(pair => pair < control.Length ? Choose(control[pair], textures) : 0)];
         for (int layer = textures.Count - 1; layer >= 0; layer--)
         {
@@ -64,5 +64,11 @@ public sealed class TerrainRim : MeshGraphic
                 .Where(pair => choices[pair] == layer || choices[pair + 1] == layer)
                 .SelectMany(Mesh.StripTriangles)],
         };
+    }
+
+    static Color[] TopRow(Texture picture)
+    {
+        using PngReader reader = new(picture.ReadImage());
+        return [.. reader.ReadRow().ToArray().Chunk(reader.Channels).Select(pixel => new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, 1))];
     }
 }

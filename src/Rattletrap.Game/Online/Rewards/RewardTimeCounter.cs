@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Rattletrap.Game.Online;
 
 /// <summary>Counts the rewarded seconds down, under the clock, at the start of every run that has them.</summary>
@@ -48,9 +46,7 @@ public sealed class RewardTimeCounter : LevelScreen
 
     public void UpdateText(float seconds)
     {
-        Span<char> text = stackalloc char[16];
-        text.TryWrite(CultureInfo.InvariantCulture, $"+{(int)seconds:D2}.{RaceTimeCounter.Hundredths(seconds):D2}", out int length);
-        m_timeRewardText.Write(text[..length]);
+        m_timeRewardText.Write(ClockFace.Fill(stackalloc char[8], "+##.##", (int)seconds, RaceTimeCounter.Hundredths(seconds)));
         m_timeRewardText.Require<TextGraphic>().Color = seconds > 0 ? Color.White : s_spent;
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Rattletrap.Game.Screens;
 
 /// <summary>A race's running time, and the best target time that is still within reach.</summary>
@@ -41,8 +39,7 @@ public sealed class RaceTimeCounter : LevelScreen
     static ReadOnlySpan<char> FormatTime(float seconds, Span<char> text)
     {
         seconds = MathF.Min(seconds, LongestTime);
-        text.TryWrite(CultureInfo.InvariantCulture, $"{(int)seconds / 60:D2}:{(int)seconds % 60:D2}:{Hundredths(seconds):D2}", out int length);
-        return text[..length];
+        return ClockFace.Fill(text, "##:##:##", (int)seconds / 60, (int)seconds % 60, Hundredths(seconds));
     }
 
     void UpdateTargetTime()
@@ -57,7 +54,7 @@ public sealed class RaceTimeCounter : LevelScreen
         if (next < targets)
         {
             int hundredths = (int)Math.Round(MathF.Min(limits[next], LongestTarget) * 1000.0) / 10;
-            text.TryWrite(CultureInfo.InvariantCulture, $"{hundredths / 6000:D2}:{hundredths / 100 % 60:D2}.{hundredths % 100:D2}", out length);
+            length = ClockFace.Fill(text, "##:##.##", hundredths / 6000, hundredths / 100 % 60, hundredths % 100).Length;
         }
         TargetText.Write(text[..length]);
         TargetText.Require<TextGraphic>().Color = m_colors[next < targets ? next : Targets];

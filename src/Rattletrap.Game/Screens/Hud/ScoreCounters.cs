@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Rattletrap.Game.Screens;
 
 /// <summary>Counts down a level's time limit, and on in red once it has passed.</summary>
@@ -24,9 +22,7 @@ public sealed class ScoreCounters : LevelScreen
     public void UpdateTime(float timeLeft)
     {
         float shown = MathF.Min(MathF.Abs(timeLeft), LongestTime);
-        Span<char> text = stackalloc char[8];
-        text.TryWrite(CultureInfo.InvariantCulture, $"{(timeLeft < 0 ? '+' : ' ')}{(int)shown:D2}.{RaceTimeCounter.Hundredths(shown):D2}", out int length);
-        TimeText.Write(text[..length]);
+        TimeText.Write(ClockFace.Fill(stackalloc char[8], timeLeft < 0 ? "+##.##" : " ##.##", (int)shown, RaceTimeCounter.Hundredths(shown)));
         TimeText.Require<TextGraphic>().Color = timeLeft < 0 ? s_overdue : Color.White;
     }
 

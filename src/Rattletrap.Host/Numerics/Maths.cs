@@ -21,12 +21,6 @@ public static class Maths
     /// <summary>How far a value lies along the way between two others, held to 0…1.</summary>
     public static float Progress(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
 
-    public static float SmoothStep(float amount)
-    {
-        amount = Clamp01(amount);
-        return amount * amount * (3 - 2 * amount);
-    }
-
     public static float Approach(float value, float target, float step) =>
         MathF.Abs(target - value) <= step ? target : value + MathF.CopySign(step, target - value);
 
@@ -38,8 +32,4 @@ public static class Maths
 
     /// <summary>The shortest turn from one angle to another, −180…180.</summary>
     public static float TurnBetween(float from, float to) => Wrap(to - from + 180, 360) - 180;
-
-    /// <summary>The unsigned angle between two directions.</summary>
-    public static float AngleBetween(Vector3 a, Vector3 b) =>
-        MathF.Acos(Clamp(Vector3.Dot(a.Normalized(), b.Normalized()), -1, 1)) * DegreesPerRadian;
 }

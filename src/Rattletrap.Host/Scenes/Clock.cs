@@ -11,7 +11,6 @@ public static class Clock
 
     static double s_time;
     static double s_realTime;
-    static double s_sceneLoadTime;
     static long s_steps;
     static float s_frameDelta;
 
@@ -27,8 +26,6 @@ public static class Clock
     public static float RealTime => (float)s_realTime;
 
     public static float RealDeltaTime { get; private set; }
-
-    public static float TimeSinceSceneLoad => (float)(s_time - s_sceneLoadTime);
 
     /// <summary>The rate of game time; 0 pauses it and the physics.</summary>
     public static float TimeScale { get; set; } = 1;
@@ -58,6 +55,4 @@ public static class Clock
             s_steps++;
         return InPhysicsStep;
     }
-
-    internal static void NoteSceneLoad() => s_sceneLoadTime = s_time;
 }

@@ -39,7 +39,6 @@ public static partial class Scene
         SceneObject template = Assets.Require<SceneObject>(Folder + name);
         Unload();
         Name = name;
-        Clock.NoteSceneLoad();
 
         TreeCopier.Copy(template, null).ReleaseChildrenAsRoots();
         Announce(static (component, _) => component.OnSceneLoaded(), 0);

@@ -22,9 +22,6 @@ public sealed class Terrain : Component
     public const string RimName = "_curve";
     public const string ColliderName = "_collider";
 
-    /// <summary>How far the ground reaches along z, half of it to either side.</summary>
-    public const float CollisionDepth = 10;
-
     /// <summary>The area that one repeat of the fill texture covers.</summary>
     public Vector2 FillTileSize = Vector2.One;
 

@@ -21,6 +21,7 @@ static int Play(PlayOptions options)
 
     try
     {
+        NativeHeap.ReturnLargeBlocksWhenFreed();
         Preflight.Check(options);
         using MainWindow window = new(options);
         window.Run();

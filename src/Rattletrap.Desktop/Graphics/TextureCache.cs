@@ -7,10 +7,10 @@ namespace Rattletrap.Desktop.Graphics;
 sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     /// <summary>Idle textures may fill this many texels, so that moving between screens seldom loads one again.</summary>
-    const long IdleTexelBudget = 8_000_000;
+    const long IdleTexelBudget = 4_000_000;
 
     /// <summary>After this many pictures without it, a texture counts as idle.</summary>
-    const int IdlePictures = 300;
+    const int IdlePictures = 60;
 
     /// <summary>The art is baked for a screen twice as high as this.</summary>
     const int HalfSizeScreenHeight = 720;

@@ -26,9 +26,9 @@ static class WindowBench
         yield return new Figure(
             $"A frame of the overview, beside a bare one ({busiestLevel()})", (busy.Min(visit => visit.BetweenMarks) - marking) / (bare.Min(visit => visit.BetweenMarks) - marking), "times", 2);
 
-        Visit tour = Run([], "speed 30\nuntil StartButton\nwait 1\nclick StartButton\nuntil Episode1\nwait 1\nclick Episode1\nuntil LevelButton\nwait 1\nclick LevelButton\n"
-            + "until scene Episode1Start\nwait 1\n" + TimedNothing);
-        yield return new Figure("Peak memory, in that level or from the start to the first comic", busy.Append(tour).Max(visit => visit.PeakMegabytes), "MB", 350);
+        Visit tour = Run([], "speed 3\nuntil StartButton\nwait 1\nclick StartButton\nuntil Episode1\nwait 1\nclick Episode1\nuntil LevelButton\nwait 1\nclick LevelButton\n"
+            + "until ContinueButton\nwait 1\nclick ContinueButton\nuntil InGameBuildMenu\nwait 3\nclick HintButton\nwait 3\n" + TimedNothing);
+        yield return new Figure("Peak memory, in that level or from the start to level 1's book", busy.Append(tour).Max(visit => visit.PeakMegabytes), "MB", 350);
     }
 
     static Visit Run(string[] arguments, string script)

@@ -86,6 +86,19 @@ public sealed class PlatformTests : PlayedOnlineTest
     }
 
     [Fact]
+    public void A_session_mark_takes_one_line_of_the_event_log()
+    {
+        Start(On("analytics"));
+        string log = Path.Combine(App.DataFolder, AnalyticsManager.LogFileName);
+        File.WriteAllText(log, "");
+        AnalyticsManager.Instance.WriteEventLog = true;
+        AnalyticsManager.Instance.StartSession();
+        Analytics.Log("Press Play");
+        AnalyticsManager.Instance.EndSession();
+        Assert.Equal("--StartSession--\nPress Play\n--EndSession--\n", File.ReadAllText(log));
+    }
+
+    [Fact]
     public void The_game_quits_for_the_updater_only_if_that_has_started()
     {
         if (OperatingSystem.IsWindows())

@@ -12,15 +12,25 @@ public sealed class AnalyticsManager : Component
     static readonly DateTime s_epoch = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
     static readonly int[] s_retentionDays = [1, 3, 7, 14, 30, 60, 90, 180, 360];
 
-    public static AnalyticsManager Instance { get; private set; } = null!;
+    static AnalyticsManager instance = null!;
+    static readonly Dictionary<string, string> m_analyticsDataHolder = [];
+
+    bool m_writeEventLog;
+    int m_lastSessionStart;
+
+    public static AnalyticsManager Instance => instance;
 
     /// <summary>Values that one screen leaves for the events of another.</summary>
-    public static Dictionary<string, string> AnalyticsDataHolder { get; } = [];
+    public static Dictionary<string, string> AnalyticsDataHolder => m_analyticsDataHolder;
 
     /// <summary>Whether every event is also appended to a text file, for inspection.</summary>
-    public bool WriteEventLog { get; set; }
+    public bool WriteEventLog
+    {
+        get => m_writeEventLog;
+        set => m_writeEventLog = value;
+    }
 
-    public static bool IsInstantiated() => Instance.Exists();
+    public static bool IsInstantiated() => instance.Exists();
 
     public static void WriteLogString(string text)
     {
@@ -46,23 +56,23 @@ public sealed class AnalyticsManager : Component
         Note($"{eventName} {string.Concat(parameters.Select(pair => $"{pair.Key}::{pair.Value}##"))}");
     }
 
-    public void StartSession() => Note("--StartSession--\n");
+    public void StartSession() => Note("--StartSession--");
 
-    public void EndSession() => Note("--EndSession--\n");
+    public void EndSession() => Note("--EndSession--");
 
     /// <summary>Begins a daily session, unless the last began less than a day ago.</summary>
     public void LogSessionStart()
     {
         int hours = (int)(App.Now.ToUniversalTime() - s_epoch).TotalHours;
-        int last = UserSettings.GetInt(LastSessionKey, Never);
-        if (last != Never && hours - last < HoursInADay)
+        m_lastSessionStart = UserSettings.GetInt(LastSessionKey, Never);
+        if (m_lastSessionStart != Never && hours - m_lastSessionStart < HoursInADay)
             return;
         UserSettings.SetInt(LastSessionKey, hours);
 
-        int days = last == Never ? 0 : (hours - last) / HoursInADay;
+        int days = m_lastSessionStart == Never ? 0 : (hours - m_lastSessionStart) / HoursInADay;
         Analytics.Log("Daily Session Started", ("DAYS", days), Analytics.Customer, ("MECHANIC_STOCK", GameProgress.BluePrintCount()));
         Analytics.Log("Daily Active", Analytics.Customer);
-        if (last == Never)
+        if (m_lastSessionStart == Never)
             Analytics.Log("New User", Analytics.Customer);
         if (s_retentionDays.Contains(days))
             SendRetentionEvent(days);
@@ -79,7 +89,7 @@ public sealed class AnalyticsManager : Component
 
     protected override void OnWake()
     {
-        Instance = this.Persist();
+        instance = this.Persist();
         LogSessionStart();
     }
 
@@ -91,7 +101,7 @@ public sealed class AnalyticsManager : Component
 
     void Note(string text)
     {
-        if (WriteEventLog)
+        if (m_writeEventLog)
             WriteLogString(text);
     }
 }

@@ -11,6 +11,14 @@ public sealed class NimbraManager : Component
     public static readonly IReadOnlyList<string> ServiceNames =
         ["NimbraAds", "NimbraAssets", "NimbraChannel", "NimbraFriends", "NimbraLeaderboard", "NimbraMessaging", "NimbraStorage", "NimbraSocialManager"];
 
+    // One base address for each backend; they are settings of the build.
+    static readonly string developmentServerUrl = BuildSettings.Current.DevelopmentServerUrl;
+    static readonly string stagingServerUrl = BuildSettings.Current.StagingServerUrl;
+    static readonly string productionServerUrl = BuildSettings.Current.ProductionServerUrl;
+
+    static bool isInitialized;
+    static Dictionary<string, bool>? _ServiceInitializationDictionary;
+
     public NimbraConfiguration? DefaultConfiguration = new();
     public NimbraClientCredentials? ClientCredentials = new();
 
@@ -20,9 +28,9 @@ public sealed class NimbraManager : Component
 
     public static NimbraClientCredentials? CustomCredentials { get; set; }
 
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized => isInitialized;
 
-    public static Dictionary<string, bool> ServiceInitializationDictionary => field ??=
+    public static Dictionary<string, bool> ServiceInitializationDictionary => _ServiceInitializationDictionary ??=
         Assets.Load<NimbraStartupConfiguration>(NimbraStartupConfiguration.CONFIGURATIONS_PATH + NimbraStartupConfiguration.CONFIGURATION_DEFAULTNAME)
             ?.ConfigurationEntries.ToDictionary(entry => entry.ServiceName, entry => entry.IsEnabled)
         ?? ServiceNames.ToDictionary(name => name, _ => true);
@@ -30,14 +38,14 @@ public sealed class NimbraManager : Component
     public static void DestroyServices()
     {
         Debug.Log("[NimbraManager] Unloading NimbraManager and releasing native resources");
-        if (IsInitialized)
+        if (isInitialized)
             _nimbra_destroySdk();
-        IsInitialized = false;
+        isInitialized = false;
     }
 
     public bool Initialize()
     {
-        if (IsInitialized)
+        if (isInitialized)
             return true;
         Debug.Log("[NimbraManager] Initializing native Nimbra SDK....");
         if ((CustomCredentials ?? ClientCredentials) is not { IsEmpty: false } credentials)
@@ -53,9 +61,9 @@ public sealed class NimbraManager : Component
 
         NimbraIdentity.Initialize();
         Debug.Log("[NimbraManager] Calling native initialization function....");
-        using (CRecord identity = IdentityParams(credentials, configuration))
+        using (CRecord identity = IdentityParams.From(credentials, configuration).ToRecord())
             _nimbra_initializeSdk(identity, shouldEnableAnalytics: true, publisherName: "", productName: "", App.DataFolder);
-        IsInitialized = true;
+        isInitialized = true;
         Debug.Log("[NimbraManager] Native Nimbra SDK successfully initialized.");
 
         foreach (string name in ServiceNames.Where(ServiceInitializationDictionary.GetValueOrDefault))
@@ -83,7 +91,7 @@ public sealed class NimbraManager : Component
 
     protected override void OnAppPause(bool paused)
     {
-        if (!IsInitialized)
+        if (!isInitialized)
             return;
         if (paused)
         {
@@ -99,23 +107,30 @@ public sealed class NimbraManager : Component
         }
     }
 
-    static CRecord IdentityParams(NimbraClientCredentials credentials, NimbraConfiguration configuration)
+    /// <summary>What the library is told about the backend and about this build, in the order in which it reads them.</summary>
+    public readonly record struct IdentityParams(
+        string serverUrl, string? clientId, string? clientSecret, string clientVersion, string locale, string distributionChannel, string definition, string buildId)
     {
-        string serverUrl = configuration.serviceBackendToUse switch
+        internal static IdentityParams From(NimbraClientCredentials credentials, NimbraConfiguration configuration)
         {
-            NimbraConfiguration.ServiceBackend.Production => BuildSettings.Current.ProductionServerUrl,
-            NimbraConfiguration.ServiceBackend.Staging => BuildSettings.Current.StagingServerUrl,
-            _ => BuildSettings.Current.DevelopmentServerUrl,
-        };
-        string definition = configuration.definition switch
-        {
-            NimbraConfiguration.ClientDefinition.DefinitionSD => "SD",
-            NimbraConfiguration.ClientDefinition.DefinitionHD => "HD",
-            _ => "",
-        };
-        return new CRecord(
-            serverUrl, credentials.ClientID, credentials.ClientSecret, configuration.clientVersion,
-            configuration.locale, configuration.distributionChannel, definition, configuration.buildId);
+            string serverUrl = configuration.serviceBackendToUse switch
+            {
+                NimbraConfiguration.ServiceBackend.Production => productionServerUrl,
+                NimbraConfiguration.ServiceBackend.Staging => stagingServerUrl,
+                _ => developmentServerUrl,
+            };
+            string definition = configuration.definition switch
+            {
+                NimbraConfiguration.ClientDefinition.DefinitionSD => "SD",
+                NimbraConfiguration.ClientDefinition.DefinitionHD => "HD",
+                _ => "",
+            };
+            return new IdentityParams(
+                serverUrl, credentials.ClientID, credentials.ClientSecret, configuration.clientVersion,
+                configuration.locale, configuration.distributionChannel, definition, configuration.buildId);
+        }
+
+        internal CRecord ToRecord() => new(serverUrl, clientId, clientSecret, clientVersion, locale, distributionChannel, definition, buildId);
     }
 
     static void _nimbra_initializeSdk(CRecord identity, bool shouldEnableAnalytics, string publisherName, string productName, string absolutePath) =>

@@ -39,7 +39,9 @@ public static partial class NimbraIdentity
     public static event Action<ErrorCode, string>? GetProfilesError;
 
     /// <summary>Those of the last login with a password, held in memory only.</summary>
-    public static Credentials UserCredentials { get; private set; }
+    static Credentials _userCredentials;
+
+    public static Credentials UserCredentials => _userCredentials;
 
     public static void Initialize() => _nimbra_identity_setCallbacks(Sdk.Callbacks(
         typeof(NimbraIdentity), nameof(OnLoggedIn), nameof(OnLoginError), nameof(OnTimeSuccess), nameof(OnTimeError),
@@ -54,7 +56,7 @@ public static partial class NimbraIdentity
 
     public static void Login(Credentials userCredentials)
     {
-        UserCredentials = userCredentials;
+        _userCredentials = userCredentials;
         if (userCredentials.IsEmpty())
         {
             Login(LoginMethod.GuestLoginMethod);
@@ -62,7 +64,7 @@ public static partial class NimbraIdentity
         }
         using CRecord record = new(userCredentials.userName, userCredentials.password);
         _nimbra_identity_login(record);
-        UserCredentials = new Credentials { userName = record.TextAt(0), password = record.TextAt(1) };
+        _userCredentials = new Credentials { userName = record.TextAt(0), password = record.TextAt(1) };
     }
 
     public static void Login(LoginView view) => _nimbra_identity_login_with_ui(view);

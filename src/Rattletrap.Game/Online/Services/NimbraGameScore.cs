@@ -6,13 +6,34 @@ namespace Rattletrap.Game.Online;
 /// <summary>One score of an online leaderboard.</summary>
 public sealed class NimbraGameScore(string? level = null)
 {
-    public string? Level { get; set; } = level;
+    string? m_level = level;
+    string? m_accountId;
+    long m_points;
+    Dictionary<string, string> m_properties = [];
 
-    public string? AccountId { get; set; }
+    public string? Level
+    {
+        get => m_level;
+        set => m_level = value;
+    }
 
-    public long Points { get; set; }
+    public string? AccountId
+    {
+        get => m_accountId;
+        set => m_accountId = value;
+    }
 
-    public Dictionary<string, string> Properties { get; set; } = [];
+    public long Points
+    {
+        get => m_points;
+        set => m_points = value;
+    }
+
+    public Dictionary<string, string> Properties
+    {
+        get => m_properties;
+        set => m_properties = value;
+    }
 
     public string ToJSON()
     {
@@ -26,9 +47,20 @@ public sealed class NimbraGameScore(string? level = null)
 /// <summary>A score with its place on the leaderboard.</summary>
 public sealed class NimbraLeaderboardScore
 {
-    public uint Rank { get; set; }
+    uint m_rank;
+    NimbraGameScore m_score = new();
 
-    public NimbraGameScore Score { get; private init; } = new();
+    public uint Rank
+    {
+        get => m_rank;
+        set => m_rank = value;
+    }
+
+    public NimbraGameScore Score
+    {
+        get => m_score;
+        private set => m_score = value;
+    }
 
     internal static NimbraLeaderboardScore Read(JsonNode? json) => new()
     {

@@ -1,5 +1,4 @@
-using System.Runtime.InteropServices;
-using Rattletrap.Offline.Interop;
+using Nimbra;
 
 namespace Rattletrap.Game.Online;
 
@@ -27,45 +26,11 @@ public sealed class NimbraSocialManager : Component
     public delegate void SendAppRequestSuccessHandler(SocialService service);
     public delegate void ErrorHandler(RequestError error, SocialService service);
 
-    static bool _IsInitialized;
+    public static void Share(SharingRequest request, SocialService service, ShareSuccessHandler? onSuccess, ErrorHandler? onError) =>
+        NimbraSocialManagerImpl.Share(request, service, onSuccess, onError);
 
-    public static void Share(SharingRequest request, SocialService service, ShareSuccessHandler? onSuccess, ErrorHandler? onError)
-    {
-        using CRecord record = new(request.sharingType, request.title, request.text, request.imageURL, request.url);
-        _nimbra_social_manager_share(record, service, Tokens.For(onSuccess), Tokens.For(onError));
-    }
+    public static void SendAppRequest(AppRequest request, SocialService service, SendAppRequestSuccessHandler? onSuccess, ErrorHandler? onError) =>
+        NimbraSocialManagerImpl.SendAppRequest(request, service, onSuccess, onError);
 
-    public static void SendAppRequest(AppRequest request, SocialService service, SendAppRequestSuccessHandler? onSuccess, ErrorHandler? onError)
-    {
-        using CRecord record = new(request.userInteractionMode, Json.Write(request.userIds ?? []), request.title, request.message);
-        _nimbra_social_manager_send_app_request(record, service, Tokens.For(onSuccess), Tokens.For(onError));
-    }
-
-    protected override void OnWake()
-    {
-        if (_IsInitialized)
-            return;
-        _IsInitialized = true;
-        _nimbra_social_manager_setCallbacks(Sdk.Callbacks(typeof(NimbraSocialManager), nameof(onShareSuccess), nameof(onSendAppRequestSuccess), nameof(onError)));
-    }
-
-    [UnmanagedCallersOnly]
-    static void onShareSuccess(CText postId, SocialService service, Token success, Token error) =>
-        Tokens.Answer<ShareSuccessHandler>(success, error, handler => handler(postId, service));
-
-    [UnmanagedCallersOnly]
-    static void onSendAppRequestSuccess(SocialService service, Token success, Token error) =>
-        Tokens.Answer<SendAppRequestSuccessHandler>(success, error, handler => handler(service));
-
-    [UnmanagedCallersOnly]
-    static void onError(RequestError code, SocialService service, Token success, Token error) =>
-        Tokens.Answer<ErrorHandler>(error, success, handler => handler(code, service));
-
-    static void _nimbra_social_manager_share(CRecord request, SocialService service, Token success, Token error) =>
-        Sdk.Request(success, error).Call(request, service, success, error);
-
-    static void _nimbra_social_manager_send_app_request(CRecord request, SocialService service, Token success, Token error) =>
-        Sdk.Request(success, error).Call(request, service, success, error);
-
-    static void _nimbra_social_manager_setCallbacks(CArgument[] callbacks) => Sdk.Entry().Call(callbacks);
+    protected override void OnWake() => NimbraSocialManagerImpl.Initialize();
 }

@@ -8,10 +8,12 @@ namespace Rattletrap.Game.Online;
 public sealed class NimbraCreateActorRequest(NimbraActorProxy actor, Dictionary<string, NimbraActorProxy.Permission>? permissions = null)
     : NimbraActorRequest(actor, RequestType.CreateActorRequest)
 {
+    Dictionary<string, NimbraActorProxy.Permission>? m_permissions = permissions;
+
     public Dictionary<string, NimbraActorProxy.Permission> Permissions
     {
-        get => permissions ??= [];
-        set => permissions = value;
+        get => m_permissions ??= [];
+        set => m_permissions = value;
     }
 
     protected override void _StartRequest()
@@ -21,7 +23,7 @@ public sealed class NimbraCreateActorRequest(NimbraActorProxy actor, Dictionary<
         using CRecord record = (new NimbraActorProxy.ActorDescriptor(Actor.ActorDescription) with { UnmanagedActorHandle = 0 }).ToRecord();
         _nimbra_messaging_create_remote_actor(
             record,
-            permissions is null ? "" : new JsonObject(permissions.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)(int)entry.Value))).ToJsonString());
+            m_permissions is null ? "" : new JsonObject(m_permissions.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)(int)entry.Value))).ToJsonString());
         Actor.ActorDescription = NimbraActorProxy.ActorDescriptor.From(record);
     }
 
@@ -80,7 +82,9 @@ public sealed class NimbraDeleteActorRequest(NimbraActorProxy actor) : NimbraAct
 /// <summary>Reads what the backend knows about the actor.</summary>
 public sealed class NimbraActorQueryRequest(NimbraActorProxy actor) : NimbraActorRequest(actor, RequestType.QueryActorRequest)
 {
-    public NimbraActorInfo? Info { get; private set; }
+    NimbraActorInfo? m_actorInfo;
+
+    public NimbraActorInfo? Info => m_actorInfo;
 
     protected override void RegisterCallbacks() =>
         _nimbra_messaging_set_actor_query_callbacks(Sdk.Callbacks(GetType(), nameof(OnActorQueried), nameof(OnActorQueryError)));
@@ -90,7 +94,7 @@ public sealed class NimbraActorQueryRequest(NimbraActorProxy actor) : NimbraActo
     [UnmanagedCallersOnly]
     static void OnActorQueried(Token proxy, Token request, CText info) => Tokens.Visit<NimbraActorQueryRequest>(request, query =>
     {
-        query.Info = NimbraActorInfo.fromJSON(info);
+        query.m_actorInfo = NimbraActorInfo.fromJSON(info);
         query.Succeed();
     });
 

@@ -6,7 +6,13 @@ namespace Rattletrap.Game.Online;
 /// <summary>Sends the actor a message.</summary>
 public sealed class NimbraActorMessageTellRequest(NimbraActorProxy actor, NimbraActorProxy.Message message) : NimbraActorRequest(actor, RequestType.MessageTellRequest)
 {
-    public NimbraActorProxy.Message Message { get; set; } = message;
+    NimbraActorProxy.Message m_message = message;
+
+    public NimbraActorProxy.Message Message
+    {
+        get => m_message;
+        set => m_message = value;
+    }
 
     protected override void RegisterCallbacks() => _nimbra_messaging_set_tell_callbacks(Sdk.Callbacks(GetType(), nameof(OnMessageTold), nameof(OnMessageTellError)));
 
@@ -24,7 +30,7 @@ public sealed class NimbraActorMessageTellRequest(NimbraActorProxy actor, Nimbra
 
     static void _nimbra_messaging_set_tell_callbacks(CArgument[] callbacks) => Sdk.Entry().Call(callbacks);
 
-    static void _nimbra_messaging_tell_message(Token proxy, Token request, string message) => Sdk.Entry().Call(proxy, request, message);
+    static void _nimbra_messaging_tell_message(Token proxy, Token request, string messageJson) => Sdk.Entry().Call(proxy, request, messageJson);
 }
 
 /// <summary>Sends the actor a message and stays active until its response.</summary>
@@ -32,11 +38,22 @@ public sealed class NimbraActorMessageAskRequest(NimbraActorProxy actor, NimbraA
 {
     public delegate void MessageSentHandler(NimbraActorMessageAskRequest sender);
 
+    NimbraActorProxy.Message m_message = message;
+    NimbraActorProxy.Message? m_responseMessage;
+
     public event MessageSentHandler? MessageSent;
 
-    public NimbraActorProxy.Message Message { get; set; } = message;
+    public NimbraActorProxy.Message Message
+    {
+        get => m_message;
+        set => m_message = value;
+    }
 
-    public NimbraActorProxy.Message? ResponseMessage { get; set; }
+    public NimbraActorProxy.Message? ResponseMessage
+    {
+        get => m_responseMessage;
+        set => m_responseMessage = value;
+    }
 
     protected override void RegisterCallbacks() =>
         _nimbra_messaging_set_ask_callbacks(Sdk.Callbacks(GetType(), nameof(OnMessageAskedAndReceived), nameof(OnMessageAskedAndSent), nameof(OnMessageAskError)));
@@ -62,7 +79,7 @@ public sealed class NimbraActorMessageAskRequest(NimbraActorProxy actor, NimbraA
 
     static void _nimbra_messaging_set_ask_callbacks(CArgument[] callbacks) => Sdk.Entry().Call(callbacks);
 
-    static void _nimbra_messaging_ask_message(Token proxy, Token request, string message) => Sdk.Entry().Call(proxy, request, message);
+    static void _nimbra_messaging_ask_message(Token proxy, Token request, string messageJson) => Sdk.Entry().Call(proxy, request, messageJson);
 }
 
 /// <summary>Reads a page of the actor's stored messages into its proxy.</summary>
@@ -70,19 +87,41 @@ public sealed class NimbraActorMessageFetchRequest : NimbraActorRequest
 {
     public enum FetchDirection { FetchForward, FetchBackward }
 
+    static uint s_defaultAmount = 50;
+
+    string m_cursor = "";
+    FetchDirection m_fetchDirection;
+    uint m_amount;
+
     public NimbraActorMessageFetchRequest(NimbraActorProxy actor) : this(actor, "", FetchDirection.FetchBackward, DefaultAmount) { }
 
     public NimbraActorMessageFetchRequest(NimbraActorProxy actor, string? cursor, FetchDirection fetchDirection, uint amount)
         : base(actor, RequestType.MessageFetchRequest) => (Cursor, Direction, Amount) = (cursor, fetchDirection, amount);
 
-    public static uint DefaultAmount { get; set; } = 50;
+    public static uint DefaultAmount
+    {
+        get => s_defaultAmount;
+        set => s_defaultAmount = value;
+    }
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public string Cursor { get; set => field = value ?? ""; }
+    public string Cursor
+    {
+        get => m_cursor;
+        set => m_cursor = value ?? "";
+    }
 
-    public FetchDirection Direction { get; set => field = Enum.IsDefined(value) ? value : field; }
+    public FetchDirection Direction
+    {
+        get => m_fetchDirection;
+        set => m_fetchDirection = Enum.IsDefined(value) ? value : m_fetchDirection;
+    }
 
-    public uint Amount { get; set; }
+    public uint Amount
+    {
+        get => m_amount;
+        set => m_amount = value;
+    }
 
     protected override void RegisterCallbacks() => _nimbra_messaging_set_fetch_callbacks(Sdk.Callbacks(GetType(), nameof(OnMessageFetched), nameof(OnMessageFetchError)));
 

@@ -6,26 +6,32 @@ namespace Rattletrap.Game.Online;
 /// <summary>What the backend knows about an actor. A map is null unless the answer held it.</summary>
 public sealed class NimbraActorInfo
 {
-    public string? OwnerAccountId { get; private init; }
+    string? m_ownerAccountId;
+    int m_messageCount;
+    Dictionary<string, string>? m_relations;
+    Dictionary<string, string>? m_properties;
+    Dictionary<string, NimbraActorProxy.Permission>? m_permissions;
 
-    public int MessageCount { get; private init; }
+    public string? OwnerAccountId => m_ownerAccountId;
 
-    public Dictionary<string, string>? Relations { get; private init; }
+    public int MessageCount => m_messageCount;
 
-    public Dictionary<string, string>? Properties { get; private init; }
+    public Dictionary<string, string>? Relations => m_relations;
 
-    public Dictionary<string, NimbraActorProxy.Permission>? Permissions { get; private init; }
+    public Dictionary<string, string>? Properties => m_properties;
+
+    public Dictionary<string, NimbraActorProxy.Permission>? Permissions => m_permissions;
 
     public static NimbraActorInfo fromJSON(string actorInfoJson)
     {
         JsonNode? json = Sdk.Parse(actorInfoJson);
         return new NimbraActorInfo
         {
-            OwnerAccountId = json.Member("ownerAccountId").Text(),
-            MessageCount = int.CreateSaturating(json.Member("messageCount").Whole()),
-            Relations = json.Member("relations").TextMap(),
-            Properties = json.Member("properties").TextMap(),
-            Permissions = json.Member("permissions").Map(bits => (NimbraActorProxy.Permission)bits.Whole()),
+            m_ownerAccountId = json.Member("ownerAccountId").Text(),
+            m_messageCount = int.CreateSaturating(json.Member("messageCount").Whole()),
+            m_relations = json.Member("relations").TextMap(),
+            m_properties = json.Member("properties").TextMap(),
+            m_permissions = json.Member("permissions").Map(bits => (NimbraActorProxy.Permission)bits.Whole()),
         };
     }
 

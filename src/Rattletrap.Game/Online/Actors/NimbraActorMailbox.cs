@@ -21,8 +21,8 @@ public sealed class NimbraActorMailbox
 
     static bool s_hasInitializedCallbacks;
 
-    // The library knows a mailbox only by its actor.
-    readonly Token m_proxy;
+    MailboxState m_state;
+    MailboxDescriptor m_descriptor;
     SynchPolicy m_syncPolicy;
 
     /// <summary>An empty mailbox that belongs to no actor.</summary>
@@ -30,13 +30,17 @@ public sealed class NimbraActorMailbox
 
     public NimbraActorMailbox(NimbraActorProxy actor, SynchPolicy syncPolicy = SynchPolicy.AutomaticSynchPolicy, CachingPolicy cachingPolicy = CachingPolicy.PersistentCachePolicy)
     {
+        Token self = Tokens.Watch(this);
         actor.Mailbox = this;
-        (m_proxy, m_syncPolicy) = (actor.Handle, syncPolicy);
+        (m_descriptor, m_syncPolicy) = (new MailboxDescriptor(actor.Handle, 0, self), syncPolicy);
         if (!s_hasInitializedCallbacks)
             _nimbra_messaging_set_mailbox_callbacks(Sdk.Callbacks(GetType(), nameof(OnMailFetched), nameof(OnMailSent), nameof(OnError)));
         s_hasInitializedCallbacks = true;
-        _nimbra_messaging_create_mailbox(m_proxy, syncPolicy, cachingPolicy);
+        m_descriptor = m_descriptor with { UnmanagedMailboxHandle = _nimbra_messaging_create_mailbox(actor.Handle, syncPolicy, cachingPolicy) };
     }
+
+    /// <summary>The library knows a mailbox only by its actor, and its own handle; the mailbox's token stays on this side.</summary>
+    public readonly record struct MailboxDescriptor(Token NimbraActorProxyHandle, nint UnmanagedMailboxHandle, Token NimbraActorMailboxHandle);
 
     public event StateChangedHandler? StateChanged;
     public event MailFetchedHandler? MailFetched;
@@ -45,12 +49,12 @@ public sealed class NimbraActorMailbox
 
     public MailboxState State
     {
-        get;
+        get => m_state;
         set
         {
-            if (field == value)
+            if (m_state == value)
                 return;
-            field = value;
+            m_state = value;
             StateChanged?.Invoke(this, value);
         }
     }
@@ -64,16 +68,16 @@ public sealed class NimbraActorMailbox
                 return;
             m_syncPolicy = value;
             if (value == SynchPolicy.OnDemandSynchPolicy)
-                _nimbra_messaging_mailbox_stopMonitoring(m_proxy);
+                _nimbra_messaging_mailbox_stopMonitoring(m_descriptor.NimbraActorProxyHandle);
             else
-                _nimbra_messaging_mailbox_startMonitoring(m_proxy);
+                _nimbra_messaging_mailbox_startMonitoring(m_descriptor.NimbraActorProxyHandle);
         }
     }
 
     /// <summary>Answers the transaction id under which the outcome will be reported.</summary>
-    public long SendMail(string content) => _nimbra_messaging_mailbox_send(m_proxy, content);
+    public long SendMail(string content) => _nimbra_messaging_mailbox_send(m_descriptor.NimbraActorProxyHandle, content);
 
-    public void Sync() => _nimbra_messaging_mailbox_sync(m_proxy);
+    public void Sync() => _nimbra_messaging_mailbox_sync(m_descriptor.NimbraActorProxyHandle);
 
     [UnmanagedCallersOnly]
     static void OnMailFetched(Token token) => Tokens.Visit<NimbraActorProxy>(token, proxy => proxy.Mailbox?.MailFetched?.Invoke(proxy.Mailbox));
@@ -88,7 +92,8 @@ public sealed class NimbraActorMailbox
 
     static void _nimbra_messaging_set_mailbox_callbacks(CArgument[] callbacks) => Sdk.Entry().Call(callbacks);
 
-    static void _nimbra_messaging_create_mailbox(Token proxy, SynchPolicy syncPolicy, CachingPolicy cachingPolicy) => Sdk.Entry().Call(proxy, syncPolicy, cachingPolicy);
+    static nint _nimbra_messaging_create_mailbox(Token proxy, SynchPolicy syncPolicy, CachingPolicy cachingPolicy) =>
+        (nint)Sdk.Entry().Call(proxy, syncPolicy, cachingPolicy).Word;
 
     static long _nimbra_messaging_mailbox_send(Token proxy, string content) => Sdk.Entry().Call(proxy, content).Word;
 

@@ -17,6 +17,12 @@ public sealed partial class NimbraActorProxy
         internal readonly CRecord ToRecord() => new(Type, ServiceName, ID, Metadata, UnmanagedActorHandle, NimbraActorProxyHandle);
     }
 
+    /// <summary>The answers to creating and deleting actors, in the order in which the library takes them.</summary>
+    public readonly record struct Callbacks(CArgument createActorCallback, CArgument createErrorCallback, CArgument deleteActorCallback, CArgument deleteErrorCallback)
+    {
+        internal CRecord ToRecord() => new(createActorCallback, createErrorCallback, deleteActorCallback, deleteErrorCallback);
+    }
+
     /// <summary>A message to or from an actor.</summary>
     public sealed class Message : MailboxMessage
     {

@@ -23,26 +23,33 @@ public sealed partial class NimbraActorProxy
 
     static bool s_hasInitializedCallbacks;
 
+    readonly Token m_thisHandle;
+    readonly CreationPolicy m_creationPolicy;
+    ActorDescriptor m_actorDescriptor;
+    NimbraActorMailbox? m_mailbox;
+    List<Message>? m_fetchedMessages;
+
     /// <summary>An empty proxy, which no request can use.</summary>
     public NimbraActorProxy() { }
 
     public NimbraActorProxy(ActorDescriptor actorDescription, CreationPolicy creationPolicy)
     {
-        Handle = Tokens.Watch(this);
-        ActorDescription = new ActorDescriptor(actorDescription) { NimbraActorProxyHandle = Handle.Value };
-        ActorCreationPolicy = creationPolicy;
+        m_thisHandle = Tokens.Watch(this);
+        m_actorDescriptor = new ActorDescriptor(actorDescription) { NimbraActorProxyHandle = m_thisHandle.Value };
+        m_creationPolicy = creationPolicy;
         if (!s_hasInitializedCallbacks)
         {
-            using CRecord callbacks = new(Sdk.Callbacks(
-                typeof(NimbraActorProxy), nameof(OnRemoteActorCreated), nameof(OnRemoteActorCreationError), nameof(OnRemoteActorDeleted), nameof(OnRemoteActorDeletionError)));
+            CArgument[] answers = Sdk.Callbacks(
+                typeof(NimbraActorProxy), nameof(OnRemoteActorCreated), nameof(OnRemoteActorCreationError), nameof(OnRemoteActorDeleted), nameof(OnRemoteActorDeletionError));
+            using CRecord callbacks = new Callbacks(answers[0], answers[1], answers[2], answers[3]).ToRecord();
             _nimbra_messaging_set_actor_callbacks(callbacks);
             s_hasInitializedCallbacks = true;
         }
         if (creationPolicy == CreationPolicy.ImplicitlyCreatedPolicy)
         {
-            using CRecord record = ActorDescription.ToRecord();
+            using CRecord record = m_actorDescriptor.ToRecord();
             nint handle = _nimbra_messaging_create_actor_handle(record);
-            ActorDescription = ActorDescriptor.From(record) with { UnmanagedActorHandle = handle };
+            m_actorDescriptor = ActorDescriptor.From(record) with { UnmanagedActorHandle = handle };
         }
     }
 
@@ -52,39 +59,47 @@ public sealed partial class NimbraActorProxy
     public event ErrorHandler? ActorCreationError;
     public event ErrorHandler? ActorDeletionError;
 
-    public ActorDescriptor ActorDescription { get; set; }
+    public ActorDescriptor ActorDescription
+    {
+        get => m_actorDescriptor;
+        set => m_actorDescriptor = value;
+    }
 
-    public CreationPolicy ActorCreationPolicy { get; }
+    public CreationPolicy ActorCreationPolicy => m_creationPolicy;
 
-    public string? Type => ActorDescription.Type;
+    public string? Type => m_actorDescriptor.Type;
 
-    public string? ServiceName => ActorDescription.ServiceName;
+    public string? ServiceName => m_actorDescriptor.ServiceName;
 
-    public string? Metadata => ActorDescription.Metadata;
+    public string? Metadata => m_actorDescriptor.Metadata;
 
-    public NimbraActorMailbox? Mailbox { get; set; }
+    public NimbraActorMailbox? Mailbox
+    {
+        get => m_mailbox;
+        set => m_mailbox = value;
+    }
 
     /// <summary>The messages fetched last.</summary>
     public List<Message>? Messages
     {
-        get;
+        get => m_fetchedMessages;
         set
         {
-            if (field == value)
+            if (m_fetchedMessages == value)
                 return;
-            field = value;
+            m_fetchedMessages = value;
             MessagesUpdated?.Invoke(this);
         }
     }
 
-    internal Token Handle { get; }
+    internal Token Handle => m_thisHandle;
 
     public static void Cleanup() => _nimbra_messaging_destroy();
 
     [UnmanagedCallersOnly]
     static void OnRemoteActorCreated(int nativeHandle, Token token, CText actorId) => Tokens.Visit<NimbraActorProxy>(token, proxy =>
     {
-        proxy.ActorDescription = proxy.ActorDescription with { ID = actorId.Value, UnmanagedActorHandle = nativeHandle };
+        proxy.m_actorDescriptor = proxy.m_actorDescriptor with { ID = actorId.Value, UnmanagedActorHandle = nativeHandle };
         proxy.ActorCreated?.Invoke(proxy);
     });
 

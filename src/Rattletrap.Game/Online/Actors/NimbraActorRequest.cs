@@ -15,9 +15,15 @@ public abstract class NimbraActorRequest
     static readonly HashSet<NimbraActorRequest> s_active = [];
     static readonly HashSet<RequestType> s_registeredKinds = [];
 
+    readonly NimbraActorProxy m_actor;
+    readonly RequestType m_requestType;
+    readonly Token m_thisInstanceHandle;
+    RequestState m_state;
+    NimbraActorProxy.Error m_error;
+
     protected NimbraActorRequest(NimbraActorProxy actor, RequestType type)
     {
-        (Actor, Type, InstanceHandle) = (actor, type, Tokens.Watch(this));
+        (m_actor, m_requestType, m_thisInstanceHandle) = (actor, type, Tokens.Watch(this));
         if (s_registeredKinds.Add(type))
             RegisterCallbacks();
     }
@@ -26,22 +32,22 @@ public abstract class NimbraActorRequest
     public event StateChangedHandler? StateChanged;
     public event RequestFinishedHandler? Finished;
 
-    public NimbraActorProxy Actor { get; }
+    public NimbraActorProxy Actor => m_actor;
 
-    public RequestType Type { get; }
+    public RequestType Type => m_requestType;
 
-    public Token InstanceHandle { get; }
+    public Token InstanceHandle => m_thisInstanceHandle;
 
-    public NimbraActorProxy.Error Error { get; private set; }
+    public NimbraActorProxy.Error Error => m_error;
 
     public RequestState State
     {
-        get;
+        get => m_state;
         set
         {
-            if (field == value)
+            if (m_state == value)
                 return;
-            field = value;
+            m_state = value;
             _ = IsActive ? s_active.Add(this) : s_active.Remove(this);
             StateChanged?.Invoke(this, value);
         }
@@ -55,10 +61,10 @@ public abstract class NimbraActorRequest
     public bool Start()
     {
         if (IsActive)
-            Error = NimbraActorProxy.Error.RequestAlreadyStartedError;
+            m_error = NimbraActorProxy.Error.RequestAlreadyStartedError;
         if (State is not (RequestState.RequestInactive or RequestState.RequestFinished))
             return false;
-        Error = NimbraActorProxy.Error.NoError;
+        m_error = NimbraActorProxy.Error.NoError;
         _StartRequest();
         State = RequestState.RequestActive;
         return true;
@@ -74,13 +80,13 @@ public abstract class NimbraActorRequest
     protected void Succeed()
     {
         State = RequestState.RequestFinished;
-        Error = NimbraActorProxy.Error.NoError;
+        m_error = NimbraActorProxy.Error.NoError;
         Finished?.Invoke(this);
     }
 
     protected void Fail(NimbraActorProxy.Error error)
     {
-        Error = error;
+        m_error = error;
         State = RequestState.RequestFinished;
         FinishedWithError?.Invoke(this, error);
     }

@@ -8,22 +8,63 @@ public class MailboxMessage
 {
     protected static readonly IReadOnlyList<string> KnownMembers = ["type", "messageId", "senderId", "creatorId", "content", "cursor", "timestamp"];
 
-    public string? Type { get; set; }
+    string? m_type;
+    string? m_id;
+    string? m_senderID;
+    string? m_creatorID;
+    string? m_content;
+    string? m_cursor;
+    long m_timestamp;
+    Dictionary<string, string?>? m_customContent;
 
-    public string? ID { get; set; }
+    public string? Type
+    {
+        get => m_type;
+        set => m_type = value;
+    }
 
-    public string? SenderID { get; set; }
+    public string? ID
+    {
+        get => m_id;
+        set => m_id = value;
+    }
 
-    public string? CreatorID { get; set; }
+    public string? SenderID
+    {
+        get => m_senderID;
+        set => m_senderID = value;
+    }
 
-    public string? Content { get; set; }
+    public string? CreatorID
+    {
+        get => m_creatorID;
+        set => m_creatorID = value;
+    }
 
-    public string? Cursor { get; set; }
+    public string? Content
+    {
+        get => m_content;
+        set => m_content = value;
+    }
 
-    public long Timestamp { get; set; }
+    public string? Cursor
+    {
+        get => m_cursor;
+        set => m_cursor = value;
+    }
+
+    public long Timestamp
+    {
+        get => m_timestamp;
+        set => m_timestamp = value;
+    }
 
     /// <summary>Further members to write; one with a standard name replaces that member.</summary>
-    public Dictionary<string, string?>? CustomContent { get; set; }
+    public Dictionary<string, string?>? CustomContent
+    {
+        get => m_customContent;
+        set => m_customContent = value;
+    }
 
     public static MailboxMessage CreateFromDictionary(JsonObject? dictionary) => Read<MailboxMessage>(dictionary);
 

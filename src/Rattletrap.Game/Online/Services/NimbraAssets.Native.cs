@@ -57,10 +57,10 @@ public sealed partial class NimbraAssets
 
     static void _nimbra_assets_setCallbacks(CArgument[] callbacks) => Sdk.Entry().Call(callbacks);
 
-    static void _nimbra_assets_load(Token success, Token error, Token progress, string files) =>
-        Sdk.Request(success, error, progress).Call(success, error, progress, files);
+    static void _nimbra_assets_load(Token success, Token error, Token progress, string filelist) =>
+        Sdk.Request(success, error, progress).Call(success, error, progress, filelist);
 
-    static void _nimbra_assets_loadMetadata(Token success, Token error, string files) => Sdk.Request(success, error).Call(success, error, files);
+    static void _nimbra_assets_loadMetadata(Token success, Token error, string filelist) => Sdk.Request(success, error).Call(success, error, filelist);
 
     static void _nimbra_assets_load_all_metadata(Token success, Token error) => Sdk.Request(success, error).Call(success, error);
 

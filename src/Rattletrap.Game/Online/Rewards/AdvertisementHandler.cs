@@ -10,17 +10,21 @@ public static class AdvertisementHandler
     static NimbraAds.AdState rewardVideoState = NimbraAds.AdState.Failed;
     static NimbraAds.AdState rewardNativeState = NimbraAds.AdState.Failed;
     static RenderableHandler? rewardNativeRenderable;
+    static bool s_initialized;
     static bool s_rewardVideoIsPlaying;
 
     /// <summary>Keeps a placement's picture for the screen that draws it.</summary>
     sealed class RenderableHandler(string placementName) : NimbraAds.IRenderable
     {
-        public Texture? Texture { get; private set; }
+        readonly string m_placementName = placementName;
+        Texture? m_texture;
+
+        public Texture? Texture => m_texture;
 
         public bool OnRenderableReady(string placement, Texture? texture)
         {
-            if (placement == placementName)
-                Texture = texture;
+            if (placement == m_placementName)
+                m_texture = texture;
             return true;
         }
 
@@ -32,8 +36,9 @@ public static class AdvertisementHandler
     /// <summary>Only the first call does anything.</summary>
     public static void Initialize()
     {
-        if (rewardNativeRenderable is not null)
+        if (s_initialized)
             return;
+        s_initialized = true;
         rewardNativeRenderable = new RenderableHandler(rewardNativePlacement);
         NimbraAds.AddPlacement(rewardVideoPlacement, null);
         NimbraAds.AddPlacement(rewardNativePlacement, rewardNativeRenderable);

@@ -3,21 +3,26 @@ namespace Rattletrap.Game.Online;
 /// <summary>Counts the rewarded seconds down, under the clock, at the start of every run that has them.</summary>
 public sealed class RewardTimeCounter : LevelScreen
 {
-    const float AppearSeconds = 0.25f;
-    const float GrownY = -0.88f, GrownHeight = 1.8f;
-
     static readonly Color s_spent = new(1, 0.4f, 0.4f, 1);
+
+    readonly float m_animationTime = 0.25f;
+    readonly float m_timerBackgroundNewYPosition = -0.88f;
+    readonly float m_timerBackgroundNewYScale = 1.8f;
 
     public SceneObject m_timeRewardText = null!;
 
     /// <summary>Grows downward to make room for the text.</summary>
     public SceneObject m_timerBackground = null!;
 
+    float m_timeReward;
     float m_timeLeft;
     float m_elapsedAnimationTime;
     bool m_isRunning;
     bool m_isSetUp;
-    (float Y, float Height, Vector3 TextScale) m_before;
+    bool m_animationRunning;
+    float m_timerBackgroundOldYPosition;
+    float m_timerBackgroundOldYScale;
+    Vector3 m_timerDefaultScale;
 
     public bool IsActive() => Owner.IsActive && m_isRunning;
 
@@ -25,13 +30,23 @@ public sealed class RewardTimeCounter : LevelScreen
     {
         if (!m_isSetUp)
         {
-            m_isSetUp = true;
-            m_before = (m_timerBackground.LocalPosition.Y, m_timerBackground.LocalScale.Y, m_timeRewardText.LocalScale);
-            Appear(0);
+            SetupCounter();
             Rewind();
         }
         if (activate)
             Owner.SetActive(true);
+    }
+
+    /// <summary>Makes room under the clock and starts the text's appearance.</summary>
+    public void SetupCounter()
+    {
+        m_timeReward = RewardVideoManager.TimeToReward;
+        m_timerBackgroundOldYPosition = m_timerBackground.LocalPosition.Y;
+        m_timerBackgroundOldYScale = m_timerBackground.LocalScale.Y;
+        m_timerDefaultScale = m_timeRewardText.LocalScale;
+        Appear(0);
+        m_animationRunning = true;
+        m_isSetUp = true;
     }
 
     /// <summary>Called in every frame of the run by the clock, which stands still meanwhile.</summary>
@@ -65,16 +80,22 @@ public sealed class RewardTimeCounter : LevelScreen
 
     protected override void OnFrame()
     {
-        if (m_elapsedAnimationTime < AppearSeconds)
-            Appear(Maths.Clamp01((m_elapsedAnimationTime += Clock.DeltaTime) / AppearSeconds));
+        if (!m_animationRunning)
+            return;
+        m_elapsedAnimationTime += Clock.DeltaTime;
+        Appear(Maths.Clamp01(m_elapsedAnimationTime / m_animationTime));
+        if (m_elapsedAnimationTime < m_animationTime)
+            return;
+        m_animationRunning = false;
+        m_elapsedAnimationTime = 0;
     }
 
     void Appear(float t)
     {
         float eased = t * t * (3 - 2 * t);
-        m_timerBackground.LocalPosition = m_timerBackground.LocalPosition.WithY(float.Lerp(m_before.Y, GrownY, eased));
-        m_timerBackground.LocalScale = m_timerBackground.LocalScale.WithY(float.Lerp(m_before.Height, GrownHeight, eased));
-        m_timeRewardText.LocalScale = m_before.TextScale * t;
+        m_timerBackground.LocalPosition = m_timerBackground.LocalPosition.WithY(float.Lerp(m_timerBackgroundOldYPosition, m_timerBackgroundNewYPosition, eased));
+        m_timerBackground.LocalScale = m_timerBackground.LocalScale.WithY(float.Lerp(m_timerBackgroundOldYScale, m_timerBackgroundNewYScale, eased));
+        m_timeRewardText.LocalScale = m_timerDefaultScale * t;
     }
 
     // The time limit keeps its added seconds, so the next run begins by counting them again.
@@ -87,6 +108,6 @@ public sealed class RewardTimeCounter : LevelScreen
     void Rewind()
     {
         m_isRunning = true;
-        UpdateText(m_timeLeft = RewardVideoManager.TimeToReward);
+        UpdateText(m_timeLeft = m_timeReward);
     }
 }

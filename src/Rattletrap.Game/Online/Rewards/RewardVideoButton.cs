@@ -55,18 +55,42 @@ public sealed class RewardVideoButton : LevelScreen
             return;
         if (IsAfterGoal)
         {
-            HadRewardAlready = AddTimeRewardOnLevelStart = s_skipInterstitial = true;
+            HadRewardAlready = s_skipInterstitial = true;
+            AddRewardOnRetryLevel();
             EventManager.Send(new UIEvent(UIEvent.Type.ReplayLevel));
             return;
         }
         AddTime();
-        m_timerCounter?.Require<RewardTimeCounter>().GiveReward(activate: true);
         Owner.Root.GetInTree<PreviewMenu>(includeInactive: true)?.UpdateChallenges();
+    }
+
+    public void ShowButton()
+    {
+        SetTimeToButton();
+        Owner.SetActive(true);
+    }
+
+    /// <summary>Grants the seconds during the run, and shows them under the clock.</summary>
+    public void AddTime()
+    {
+        RewardVideoManager.AddTime();
+        ShowTimer();
+    }
+
+    public void ShowTimer() => m_timerCounter?.Require<RewardTimeCounter>().GiveReward(activate: true);
+
+    public void SetTimeToButton() => Owner.Find("TimeRewardCount")?.Write(string.Format(CultureInfo.InvariantCulture, m_timeFormat, TimeToReward));
+
+    /// <summary>Carries a reward that was earned after the goal into the replay.</summary>
+    public void AddRewardOnRetryLevel()
+    {
+        if (HadRewardAlready)
+            AddTimeRewardOnLevelStart = true;
     }
 
     protected override void OnWake()
     {
-        Owner.Find("TimeRewardCount")?.Write(string.Format(CultureInfo.InvariantCulture, m_timeFormat, TimeToReward));
+        SetTimeToButton();
         NimbraAds.RewardChanged += OnRewardVideoResult;
         NimbraAds.StateChanged += OnAdStateChanged;
         EventManager.Connect<GameStateChanged>(ReceiveGameStateChange);
@@ -115,6 +139,6 @@ public sealed class RewardVideoButton : LevelScreen
     void ShowIfAllowed()
     {
         if (!hideThisSession && IsAllowedToShow())
-            Owner.SetActive(true);
+            ShowButton();
     }
 }

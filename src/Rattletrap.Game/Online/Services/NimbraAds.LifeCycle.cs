@@ -11,7 +11,7 @@ public sealed partial class NimbraAds
         _nimbra_ads_setListenerCallbacks(Sdk.Callbacks(typeof(NimbraAds), nameof(OnStateChanged), nameof(OnSizeChanged), nameof(OnActionInvoked), nameof(OnRewardResult)));
         _nimbra_ads_setRendererCallbacks(Sdk.Callbacks(typeof(NimbraAds), nameof(OnRenderableReady), nameof(OnShow), nameof(OnHide)));
         _nimbra_ads_initialize(Screen.Width, Screen.Height);
-        IsAvailable = true;
+        m_isAvailable = true;
         if (m_sessionStartedAlready)
             StartSession();
         foreach ((string placement, Rect area, IRenderable? renderable) in m_adPlacements)
@@ -33,9 +33,10 @@ public sealed partial class NimbraAds
             return;
         if (paused)
         {
+            m_paused = true;
             m_timeWhenFocusChanged = App.Now;
         }
-        else if ((App.Now - m_timeWhenFocusChanged)?.TotalSeconds is >= m_sessionExpiredTimer and var seconds)
+        else if (m_paused && (App.Now - m_timeWhenFocusChanged).TotalSeconds is >= m_sessionExpiredTimer and var seconds)
         {
             _nimbra_ads_startSession();
             Debug.Log(FormattableString.Invariant($"[NimbraAds]: Started a new session after {seconds}s was spent background"));
@@ -51,7 +52,7 @@ public sealed partial class NimbraAds
 
     static void InitializeOnceAvailable()
     {
-        if (!IsAvailable && NimbraManager.IsInitialized && _nimbra_ads_isServiceAvailable())
+        if (!m_isAvailable && NimbraManager.IsInitialized && _nimbra_ads_isServiceAvailable())
             Initialize();
     }
 }

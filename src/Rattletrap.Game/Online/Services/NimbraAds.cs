@@ -30,10 +30,12 @@ public sealed partial class NimbraAds : Component
 
     static readonly List<AdPlacement> m_adPlacements = [];
     static readonly Dictionary<string, IRenderable> m_renderables = [];
+    static bool m_isAvailable;
     static bool m_sessionStarted;
     static bool m_sessionStartedAlready;
+    static bool m_paused;
     static bool m_destroying;
-    static DateTime? m_timeWhenFocusChanged;
+    static DateTime m_timeWhenFocusChanged;
 
     public static event Action<string, AdState>? StateChanged;
     public static event Action<string, int, int>? SizeChanged;
@@ -42,9 +44,9 @@ public sealed partial class NimbraAds : Component
     /// <summary>Asked with the placement and the action that the player triggered in it; the last handler's answer counts.</summary>
     public static Func<string, string, bool>? ActionInvoked { get; set; }
 
-    public static bool IsAvailable { get; private set; }
+    public static bool IsAvailable => m_isAvailable;
 
-    static bool IsReady => NimbraManager.IsInitialized && IsAvailable;
+    static bool IsReady => NimbraManager.IsInitialized && m_isAvailable;
 
     public static void AddPlacement(string placement, IRenderable? renderable)
     {
@@ -92,7 +94,7 @@ public sealed partial class NimbraAds : Component
 
     public static bool ShowAd(string placement)
     {
-        Debug.Log($"[NimbraAds]: Show ad: {placement}{(IsReady ? "" : $" - not shown, manager: {NimbraManager.IsInitialized} ads: {IsAvailable}")}");
+        Debug.Log($"[NimbraAds]: Show ad: {placement}{(IsReady ? "" : $" - not shown, manager: {NimbraManager.IsInitialized} ads: {m_isAvailable}")}");
         return IsReady && _nimbra_ads_showAd(placement);
     }
 

@@ -3,9 +3,11 @@ namespace Rattletrap.Game.Online;
 /// <summary>What the game asks of a platform's service for achievements and leaderboards.</summary>
 public class SocialGameManager : Component
 {
-    public static SocialGameManager Instance { get; private set; } = null!;
+    static SocialGameManager instance = null!;
 
-    public static bool IsInstantiated() => Instance.Exists();
+    public static SocialGameManager Instance => instance;
+
+    public static bool IsInstantiated() => instance.Exists();
 
     public virtual void Authenticate() { }
 
@@ -26,5 +28,5 @@ public class SocialGameManager : Component
 
     public virtual void ResetAchievementData() { }
 
-    protected override void OnWake() => Instance = this.Persist();
+    protected override void OnWake() => instance = this.Persist();
 }

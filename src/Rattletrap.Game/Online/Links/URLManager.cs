@@ -16,9 +16,15 @@ public sealed class URLManager : Component
     /// <summary>The scheme and host of the service. Without one, the game has no pages online.</summary>
     public string m_endpoint = BuildSettings.Current.LinkEndpoint;
 
-    public static URLManager Instance { get; private set; } = null!;
+    static URLManager instance = null!;
 
-    public string HarvelNewsURL => field ??= FormattableString.Invariant($"{Address("news", "")}&sw={Screen.Width}&sh={Screen.Height}");
+    // Both are built on first use, from the endpoint as it stands then.
+    string? m_baseURLString;
+    string? m_harvelNewsString;
+
+    public static URLManager Instance => instance;
+
+    public string HarvelNewsURL => m_harvelNewsString ??= FormattableString.Invariant($"{Address("news", "")}&sw={Screen.Width}&sh={Screen.Height}");
 
     /// <summary>Shows an address, and answers whether it could.</summary>
     internal static Func<string, bool> Browser { get; set; } = Programs.Browse;
@@ -36,7 +42,7 @@ public sealed class URLManager : Component
         }
     }
 
-    string BaseURL => field ??= Address("go", "&r=game");
+    string BaseURL => m_baseURLString ??= Address("go", "&r=game");
 
     public void OpenURL(LinkType type)
     {
@@ -46,7 +52,7 @@ public sealed class URLManager : Component
         Analytics.Log("Cross Promo Link", Analytics.Customer, ("Link", link));
     }
 
-    protected override void OnWake() => Instance = this.Persist();
+    protected override void OnWake() => instance = this.Persist();
 
     static string TargetOf(LinkType type) => type switch
     {

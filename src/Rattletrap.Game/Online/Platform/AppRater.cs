@@ -7,9 +7,11 @@ public sealed class AppRater : Component
     const int StartsBetweenPrompts = 15;
     const float PromptDelay = 1;
 
-    public static AppRater Instance { get; private set; } = null!;
+    static AppRater instance = null!;
 
-    public static bool IsInstantiated() => Instance.Exists();
+    public static AppRater Instance => instance;
+
+    public static bool IsInstantiated() => instance.Exists();
 
     public void Show(string title, string message, string yesText, string noText) => SystemAlert.Ask(title, message, yesText, noText, OnButtonPressed);
 
@@ -22,7 +24,7 @@ public sealed class AppRater : Component
 
     protected override void OnWake()
     {
-        Instance = this.Persist();
+        instance = this.Persist();
         if (GameProgress.GetBool(DisabledKey))
             return;
         int starts = GameProgress.GetInt(IntervalKey) + 1;

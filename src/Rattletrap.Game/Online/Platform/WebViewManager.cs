@@ -8,17 +8,22 @@ public sealed class WebViewManager : Component
 
     public static event WebviewDidLoad? WebViewLoadingFinished;
 
-    public static WebViewManager Instance { get; private set; } = null!;
+    static WebViewManager instance = null!;
 
-    public bool Created { get; private set; }
+    bool m_created;
+    bool m_urlLoaded;
 
-    public bool URLLoaded { get; private set; }
+    public static WebViewManager Instance => instance;
 
-    public static bool IsInstantiated() => Instance.Exists();
+    public bool Created => m_created;
 
-    public void Create(float top, float left, float width, float height) => (Created, URLLoaded) = (true, false);
+    public bool URLLoaded => m_urlLoaded;
 
-    public void DestroyView() => (Created, URLLoaded) = (false, false);
+    public static bool IsInstantiated() => instance.Exists();
+
+    public void Create(float top, float left, float width, float height) => (m_created, m_urlLoaded) = (true, false);
+
+    public void DestroyView() => (m_created, m_urlLoaded) = (false, false);
 
     /// <summary>Without a page there is nothing to show or to hide.</summary>
     public void Show() { }
@@ -31,7 +36,7 @@ public sealed class WebViewManager : Component
 
     public void PageLoadFailure(string error) => Finish(false, error);
 
-    protected override void OnWake() => Instance = this.Persist();
+    protected override void OnWake() => instance = this.Persist();
 
     IEnumerator<Wait> Fail()
     {
@@ -41,7 +46,7 @@ public sealed class WebViewManager : Component
 
     void Finish(bool success, string text)
     {
-        URLLoaded = success;
+        m_urlLoaded = success;
         WebViewLoadingFinished?.Invoke(success, text);
     }
 }

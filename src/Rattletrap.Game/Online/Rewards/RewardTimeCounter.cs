@@ -14,6 +14,7 @@ public sealed class RewardTimeCounter : LevelScreen
     /// <summary>Grows downward to make room for the text.</summary>
     public SceneObject m_timerBackground = null!;
 
+    TextGraphic? m_timeText;
     float m_timeReward;
     float m_timeLeft;
     float m_elapsedAnimationTime;
@@ -62,7 +63,7 @@ public sealed class RewardTimeCounter : LevelScreen
     public void UpdateText(float seconds)
     {
         m_timeRewardText.Write(ClockFace.Fill(stackalloc char[8], "+##.##", (int)seconds, RaceTimeCounter.Hundredths(seconds)));
-        m_timeRewardText.Require<TextGraphic>().Color = seconds > 0 ? Color.White : s_spent;
+        (m_timeText ??= m_timeRewardText.Require<TextGraphic>()).Color = seconds > 0 ? Color.White : s_spent;
     }
 
     protected override void OnWake() => EventManager.Connect<GameStateChanged>(ReceiveGameStateChange);

@@ -1,3 +1,5 @@
+using Nimbra;
+
 namespace Rattletrap.Game.Online;
 
 /// <summary>Texts kept online under keys, in three buckets that differ only in who shares them.</summary>

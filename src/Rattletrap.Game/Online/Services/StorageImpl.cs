@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
-using Nimbra;
+using Rattletrap.Game.Online;
 using Rattletrap.Offline.Interop;
 using static Rattletrap.Game.Online.NimbraStorage;
 
-namespace Rattletrap.Game.Online;
+namespace Nimbra;
 
 /// <summary>One bucket of the online storage.</summary>
 public readonly struct StorageImpl(StorageImpl.Scope scope)

@@ -23,7 +23,8 @@ public sealed class WebViewManager : Component
 
     public void Create(float top, float left, float width, float height) => (m_created, m_urlLoaded) = (true, false);
 
-    public void DestroyView() => (m_created, m_urlLoaded) = (false, false);
+    /// <summary>Closes the view; the manager stays.</summary>
+    public void Destroy() => (m_created, m_urlLoaded) = (false, false);
 
     /// <summary>Without a page there is nothing to show or to hide.</summary>
     public void Show() { }

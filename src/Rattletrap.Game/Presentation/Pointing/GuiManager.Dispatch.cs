@@ -6,6 +6,9 @@ public sealed partial class GuiManager
 
     readonly FocusData[] m_focusData = [new(), new(), new(), new()];
 
+    /// <summary>The layer of the HUD camera as of the last ray cast: the widgets' layer.</summary>
+    LayerMask guiLayerMask = LayerMask.Only(0);
+
     /// <summary>What one finger, or the mouse, is pressing and hovering over.</summary>
     sealed class FocusData
     {
@@ -57,15 +60,18 @@ public sealed partial class GuiManager
     {
         for (int i = m_overlays.Count - 1; i >= 0; i--)
         {
-            if (Pick(m_overlays[i], position) is { } covering)
+            if (Pick(m_overlays[i], position, LayerMask.Only(m_overlays[i].Owner.Layer)) is { } covering)
                 return covering.Get<Widget>();
         }
-        Widget? widget = FindCamera() is { } camera ? Pick(camera, position)?.Get<Widget>() : null;
+        if (FindCamera() is not { } camera)
+            return null;
+        guiLayerMask = LayerMask.Only(camera.Owner.Layer);
+        Widget? widget = Pick(camera, position, guiLayerMask)?.Get<Widget>();
         return widget?.Owner.Position.Z <= m_layerBottomZ ? widget : null;
     }
 
-    static SceneObject? Pick(Camera camera, Vector3 position) =>
-        PhysicsQuery.Pick(camera.ScreenToWorld(position.WithZ(camera.Near)), camera.Owner.Forward, Reach, LayerMask.Only(camera.Owner.Layer))?.Owner;
+    static SceneObject? Pick(Camera camera, Vector3 position, LayerMask layers) =>
+        PhysicsQuery.Pick(camera.ScreenToWorld(position.WithZ(camera.Near)), camera.Owner.Forward, Reach, layers)?.Owner;
 
     void Dispatch(Pointer pointer, FocusData? focus)
     {

@@ -9,7 +9,12 @@ public sealed partial class GuiManager : Component
 
     readonly Pointer[] m_pointers = [new(), new(), new(), new()];
     readonly Pointer m_idlePointer = new();
-    int m_pointerGrabCount;
+    static GuiManager instance = null!;
+
+    /// <summary>Grabs not yet released; the owners are not kept, since only the count matters.</summary>
+    int pointerGrabCount;
+
+    bool m_enabled = true;
     int m_touchCount;
 
     /// <summary>One pointer as of the last poll.</summary>
@@ -37,7 +42,7 @@ public sealed partial class GuiManager : Component
         public Vector3 position;
     }
 
-    public static GuiManager Instance { get; private set; } = null!;
+    public static GuiManager Instance => instance;
 
     /// <summary>The fingers on the screen; the mouse counts as one while its left button is held or being released.</summary>
     public static int TouchCount => Instance.m_touchCount;
@@ -50,12 +55,16 @@ public sealed partial class GuiManager : Component
     }
 
     /// <summary>While false, neither pointers nor keys are polled and the records keep their last values.</summary>
-    public bool IsEnabled { get; set; } = true;
+    public bool IsEnabled
+    {
+        get => m_enabled;
+        set => m_enabled = value;
+    }
 
     public static bool IsInstantiated() => Instance.Exists();
 
     /// <summary>A pointer's record, or an idle one while a dialog holds the pointer.</summary>
-    public static Pointer GetPointer(int index = 0) => Instance.m_pointerGrabCount > 0 ? Instance.m_idlePointer : Instance.m_pointers[index];
+    public static Pointer GetPointer(int index = 0) => Instance.pointerGrabCount > 0 ? Instance.m_idlePointer : Instance.m_pointers[index];
 
     public Camera? FindCamera() => Scene.FindTagged("HUDCamera")?.Get<Camera>();
 
@@ -63,23 +72,23 @@ public sealed partial class GuiManager : Component
     public Vector3 ScreenToHud(Vector3 position) => FindCamera()?.ScreenToWorld(position) ?? default;
 
     /// <summary>Hides the pointers from those that poll, until a matching release. Widgets still get their events.</summary>
-    public void GrabPointer(object owner) => m_pointerGrabCount++;
+    public void GrabPointer(object owner) => pointerGrabCount++;
 
-    public void ReleasePointer(object owner) => m_pointerGrabCount--;
+    public void ReleasePointer(object owner) => pointerGrabCount--;
 
     protected override void OnWake()
     {
-        Instance = this.Persist();
+        instance = this.Persist();
         RememberWindow();
     }
 
-    protected override void OnEnabled() => KeyListener.keyPressed += HandleKeyPressed;
+    protected override void OnEnabled() => KeyListener.keyPressed += HandleKeyListenerkeyPressed;
 
-    protected override void OnDisabled() => KeyListener.keyPressed -= HandleKeyPressed;
+    protected override void OnDisabled() => KeyListener.keyPressed -= HandleKeyListenerkeyPressed;
 
     protected override void OnFrame()
     {
-        if (!IsEnabled)
+        if (!m_enabled)
             return;
         if (DeviceInfo.UsesTouchInput)
             PollTouches();

@@ -20,7 +20,9 @@ public sealed class KeyListener : Component
 
     public static event Action<float>? mouseWheel;
 
-    public static KeyListener Instance { get; private set; } = null!;
+    static KeyListener instance = null!;
+
+    public static KeyListener Instance => instance;
 
     public static bool IsInstantiated() => Instance.Exists();
 
@@ -31,7 +33,7 @@ public sealed class KeyListener : Component
 
     public bool HasFocus(object? owner) => m_focusQueue is [.., var top] && top == owner;
 
-    protected override void OnWake() => Instance = this.Persist();
+    protected override void OnWake() => instance = this.Persist();
 
     protected override void OnSceneLoaded()
     {
@@ -46,20 +48,20 @@ public sealed class KeyListener : Component
         foreach (Key key in m_hotkeys)
         {
             if (Controls.Keys.WasReleased(key) && !m_heldOver.Remove(key))
-                Raise(keyReleased, key);
+                InvokeDelegates(keyReleased, key);
             if (Controls.Keys.WasPressed(key))
             {
                 m_heldOver.Remove(key);
-                Raise(keyPressed, key);
+                InvokeDelegates(keyPressed, key);
             }
             if (Controls.Keys.IsHeld(key))
-                Raise(keyHold, key);
+                InvokeDelegates(keyHold, key);
         }
         if (Controls.Wheel != 0)
-            Raise(mouseWheel, Controls.Wheel);
+            InvokeDelegates(mouseWheel, Controls.Wheel);
     }
 
-    void Raise<T>(Action<T>? handlers, T value)
+    void InvokeDelegates<T>(Action<T>? handlers, T value)
     {
         if (m_focusQueue.Count == 0)
         {

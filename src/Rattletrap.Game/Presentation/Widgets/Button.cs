@@ -36,8 +36,14 @@ public class Button : Widget
 
     public EventSender EventToSend => eventToSend;
 
+    Vector3 originalScale = Vector3.One;
+
     /// <summary>The scale at rest: the one it woke with, unless a layout sets another.</summary>
-    public Vector3 OriginalScale { get; set; } = Vector3.One;
+    public Vector3 OriginalScale
+    {
+        get => originalScale;
+        set => originalScale = value;
+    }
 
     /// <summary>A locked button still clicks but does nothing.</summary>
     public void Lock(bool locked) => m_locked = locked;
@@ -55,7 +61,7 @@ public class Button : Widget
 
     protected override void OnWake()
     {
-        OriginalScale = Owner.LocalScale;
+        originalScale = Owner.LocalScale;
         methodToCall.PrepareCall(Owner);
         eventToSend.PrepareSend();
         ButtonAwake();
@@ -130,8 +136,8 @@ public class Button : Widget
     void AnimateScale()
     {
         bool highlighted = DeviceInfo.UsesTouchInput ? mouseOver || down : mouseOver && !down;
-        float ratio = Owner.LocalScale.X / OriginalScale.X;
+        float ratio = Owner.LocalScale.X / originalScale.X;
         if (highlighted ? ratio < mouseOverScale : ratio > 1)
-            Owner.LocalScale = OriginalScale * Maths.Approach(ratio, highlighted ? mouseOverScale : 1, GrowthRate * GameTime.RealTimeDelta);
+            Owner.LocalScale = originalScale * Maths.Approach(ratio, highlighted ? mouseOverScale : 1, GrowthRate * GameTime.RealTimeDelta);
     }
 }

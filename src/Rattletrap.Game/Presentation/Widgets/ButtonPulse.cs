@@ -7,10 +7,12 @@ public sealed class ButtonPulse : Component
     public bool m_playAutomatically;
 
     UIEvent.Type m_buttonEvent;
+    Button? m_button;
+    ClipPlayer? m_animation;
 
-    Button Button => Owner.Require<Button>();
+    Button Button => m_button ??= Owner.Require<Button>();
 
-    ClipPlayer Animation => Owner.Require<ClipPlayer>();
+    ClipPlayer Animation => m_animation ??= Owner.Require<ClipPlayer>();
 
     public void Pulse() => Animation.Play(m_animationName);
 

@@ -14,8 +14,9 @@ public sealed class ButtonSwipe : Component
     public bool m_disableButtonRelease;
 
     Vector3 m_dragStart;
+    Button? m_button;
 
-    Button Button => Owner.Require<Button>();
+    Button Button => m_button ??= Owner.Require<Button>();
 
     protected override void OnEnabled()
     {

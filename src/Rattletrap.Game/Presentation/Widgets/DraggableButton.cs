@@ -9,41 +9,97 @@ public class DraggableButton : Widget, IChecked
 
     public bool animate = true;
 
+    /// <summary>The icon shown on the button.</summary>
+    public SceneObject? icon;
+
+    public SceneObject? dragIconTemplate;
+    public float dragIconScale = 1;
+
+    /// <summary>With the next three: the method, of no parameter or one text, that a release on the button calls.</summary>
+    public SceneObject? messageTargetObject;
+
+    public string targetComponent = "";
+    public string methodToInvoke = "";
+    public string messageParameter = "";
+
     WidgetListener? m_listener;
+    object? dragObject;
     bool down;
+    bool dragging;
     SceneObject? dragIcon;
     SceneObject? selectedVisual;
 
-    [Setting]
-    public SceneObject? Icon { get; set; }
+    Component? component;
+    MethodInfo? methodInfo;
+    bool hasStringParameter;
+    object?[] parameterArray = [];
+
+    public SceneObject? Icon
+    {
+        get => icon;
+        set => icon = value;
+    }
 
     /// <summary>What the button stands for.</summary>
-    public object? DragObject { get; set; }
+    public object? DragObject
+    {
+        get => dragObject;
+        set => dragObject = value;
+    }
 
-    [Setting]
-    public SceneObject? DragIconTemplate { get; set; }
+    public SceneObject? DragIconTemplate
+    {
+        get => dragIconTemplate;
+        set => dragIconTemplate = value;
+    }
 
-    [Setting]
-    public float DragIconScale { get; set; } = 1;
+    public float DragIconScale
+    {
+        get => dragIconScale;
+        set => dragIconScale = value;
+    }
 
-    /// <summary>With the next three: the method, of no parameter or one text, that a release on the button calls.</summary>
-    [Setting]
-    public SceneObject? MessageTargetObject { get; set; }
+    public SceneObject? MessageTargetObject
+    {
+        get => messageTargetObject;
+        set
+        {
+            messageTargetObject = value;
+            BindCall();
+        }
+    }
 
-    [Setting]
-    public string TargetComponent { get; set; } = "";
+    public string TargetComponent
+    {
+        get => targetComponent;
+        set
+        {
+            targetComponent = value;
+            BindCall();
+        }
+    }
 
-    [Setting]
-    public string MethodToInvoke { get; set; } = "";
+    public string MethodToInvoke
+    {
+        get => methodToInvoke;
+        set
+        {
+            methodToInvoke = value;
+            BindCall();
+        }
+    }
 
-    [Setting]
-    public string MessageParameter { get; set; } = "";
+    public string MessageParameter
+    {
+        get => messageParameter;
+        set
+        {
+            messageParameter = value;
+            BindCall();
+        }
+    }
 
-    public bool isDragging { get; private set; }
-
-    Component? Receiver => MessageTargetObject.IfExists()?.Get(TargetComponent);
-
-    MethodInfo? Method => Receiver?.GetType().GetMethod(MethodToInvoke);
+    public bool isDragging => dragging;
 
     public override void SetListener(WidgetListener? listener) => m_listener = listener;
 
@@ -57,14 +113,17 @@ public class DraggableButton : Widget, IChecked
 
     public void CancelDrag()
     {
-        if (!isDragging)
+        if (!dragging)
             return;
         EndDrag();
-        m_listener?.CancelDrag(this, DragObject);
+        m_listener?.CancelDrag(this, dragObject);
     }
 
-    public void Check(Checkup checkup) =>
-        checkup.Expect(MessageTargetObject is null || Method is not null, nameof(MethodToInvoke), $"there is no method {TargetComponent}.{MethodToInvoke}");
+    public void Check(Checkup checkup)
+    {
+        BindCall();
+        checkup.Expect(messageTargetObject is null || methodInfo is not null, nameof(methodToInvoke), $"there is no method {targetComponent}.{methodToInvoke}");
+    }
 
     protected virtual void ButtonAwake() { }
 
@@ -72,6 +131,7 @@ public class DraggableButton : Widget, IChecked
 
     protected override void OnWake()
     {
+        BindCall();
         ButtonAwake();
         selectedVisual = Owner.Find("Selected");
         selectedVisual?.Get<Graphic>()?.Enabled = false;
@@ -79,17 +139,17 @@ public class DraggableButton : Widget, IChecked
 
     protected override void OnStart()
     {
-        if (DragIconTemplate is null)
+        if (dragIconTemplate is null)
             return;
-        dragIcon = Scene.Spawn(DragIconTemplate, Owner);
-        dragIcon.LocalScale = new Vector3(DragIconScale, DragIconScale, 1);
+        dragIcon = Scene.Spawn(dragIconTemplate, Owner);
+        dragIcon.LocalScale = new Vector3(dragIconScale, dragIconScale, 1);
         HideDragIcon();
     }
 
     protected override void OnActivate()
     {
-        if (Method is { } method)
-            method.Invoke(Receiver, BindingFlags.DoNotWrapExceptions, null, method.GetParameters() is [] ? [] : [MessageParameter], null);
+        if (messageTargetObject.Exists() && methodInfo is not null)
+            methodInfo.Invoke(component, BindingFlags.DoNotWrapExceptions, null, hasStringParameter ? parameterArray : [], null);
     }
 
     protected override void OnInput(InputEvent input)
@@ -97,11 +157,11 @@ public class DraggableButton : Widget, IChecked
         switch (input.type)
         {
             case InputEvent.EventType.Press:
-                down = isDragging = true;
+                down = dragging = true;
                 dragIcon?.SetActive(true);
-                m_listener?.StartDrag(this, DragObject);
+                m_listener?.StartDrag(this, dragObject);
                 Select();
-                m_listener?.Select(this, DragObject);
+                m_listener?.Select(this, dragObject);
                 break;
             case InputEvent.EventType.Release:
                 down = false;
@@ -116,7 +176,7 @@ public class DraggableButton : Widget, IChecked
 
     protected override void OnFrame()
     {
-        if (isDragging)
+        if (dragging)
             FollowPointer(GuiManager.GetPointer());
         if (animate)
         {
@@ -135,12 +195,12 @@ public class DraggableButton : Widget, IChecked
         if (!pointer.up)
             return;
         EndDrag();
-        m_listener?.Drop(this, position, DragObject);
+        m_listener?.Drop(this, position, dragObject);
     }
 
     void EndDrag()
     {
-        isDragging = false;
+        dragging = false;
         HideDragIcon();
     }
 
@@ -148,6 +208,21 @@ public class DraggableButton : Widget, IChecked
     {
         dragIcon?.SetActive(false);
         dragIcon?.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>Finds the method that activation calls, once its target, component and name are all given.</summary>
+    void BindCall()
+    {
+        (component, methodInfo, hasStringParameter, parameterArray) = (null, null, false, []);
+        if (messageTargetObject.IfExists() is not { } target || targetComponent == "" || methodToInvoke == "")
+            return;
+        component = target.Get(targetComponent);
+        methodInfo = component?.GetType().GetMethod(methodToInvoke);
+        if (methodInfo?.GetParameters() is [var first, ..])
+        {
+            hasStringParameter = first.ParameterType == typeof(string);
+            parameterArray = [messageParameter];
+        }
     }
 
     void ShowSelected(bool selected)

@@ -14,43 +14,70 @@ public sealed partial class ScrollList
     const float BorderTolerance = 0.001f;
 
     float scrollButtonWidth;
+    float scrollAreaWidth;
     float screenWidth;
     bool canScroll = true;
     Resolution screenSize;
 
+    /// <summary>The list was clamped at that end and has not moved since.</summary>
+    bool onLeftBorder, onRightBorder;
+
+    /// <summary>The scroll button of that end is visible and can be clicked.</summary>
+    bool isLeftEnabled = true, isRightEnabled = true;
+
+    /// <summary>Lay the buttons out again at the end of the frame.</summary>
+    bool updatePlacement;
+
     /// <summary>One end of the list, and its scroll button, which is hidden while the list rests against it.</summary>
-    sealed class Border(SceneObject button, int side)
+    sealed class Border(ScrollList list, SceneObject button, int side)
     {
         public SceneObject Button { get; } = button;
 
         /// <summary>−1 for the left end, 1 for the right.</summary>
         public int Side { get; } = side;
 
-        public bool IsReached { get; set; }
+        public bool IsReached
+        {
+            get => Side < 0 ? list.onLeftBorder : list.onRightBorder;
+            set
+            {
+                if (Side < 0)
+                    list.onLeftBorder = value;
+                else
+                    list.onRightBorder = value;
+            }
+        }
 
         public bool IsShown
         {
-            get;
+            get => Side < 0 ? list.isLeftEnabled : list.isRightEnabled;
             set
             {
-                if (value == field)
+                if (value == IsShown)
                     return;
-                field = value;
-                Button.GetAllInTree<Graphic>().ForEach(graphic => graphic.Enabled = field);
-                Button.GetAllInTree<Collider>().ForEach(collider => collider.Enabled = field);
+                if (Side < 0)
+                    list.isLeftEnabled = value;
+                else
+                    list.isRightEnabled = value;
+                Switch(value);
             }
-        } = true;
+        }
+
+        /// <summary>Apart from the setter, whose every call would otherwise allocate what the lambdas capture.</summary>
+        void Switch(bool on)
+        {
+            Button.GetAllInTree<Graphic>().ForEach(graphic => graphic.Enabled = on);
+            Button.GetAllInTree<Collider>().ForEach(collider => collider.Enabled = on);
+        }
     }
 
-    Border Left => field ??= new Border(leftButton, -1);
+    Border Left => field ??= new Border(this, leftButton, -1);
 
-    Border Right => field ??= new Border(rightButton, 1);
+    Border Right => field ??= new Border(this, rightButton, 1);
 
     float ScreenWidth => fillScreenWidth ? ReferenceScreen.VisibleWidth - leftMargin
         : screenWidth > 0 ? screenWidth
         : screenWidth = BoundsOf(rightButton).Max.X - BoundsOf(leftButton).Min.X;
-
-    float ScrollAreaWidth => ScreenWidth - ScrollButtonRoom * scrollButtonWidth;
 
     float ContentWidth => offset.X * horizontalCount;
 
@@ -75,7 +102,8 @@ public sealed partial class ScrollList
             scrollButtonOffset.LocalPosition += Vector3.UnitX * leftMargin / 2;
         }
         screenSize = Screen.Size;
-        ScrollOffset = -ScrollLimit - Overshoot;
+        MeasureScrollArea();
+        scrollOffset = -ScrollLimit - Overshoot;
         PlaceScrollButtons();
         SetBorderStates();
     }
@@ -88,18 +116,23 @@ public sealed partial class ScrollList
         if (Screen.Size == screenSize)
             return;
         screenSize = Screen.Size;
+        MeasureScrollArea();
         PlaceScrollButtons();
         if (Left.IsReached || Right.IsReached)
             StopAt(Left.IsReached ? -ScrollLimit : ScrollLimit);
     }
 
+    void MeasureScrollArea() => scrollAreaWidth = ScreenWidth - ScrollButtonRoom * scrollButtonWidth;
+
     void LayOut()
     {
+        MeasureScrollArea();
+
         // Columns are counted in whole units, which a pitch below one does not have.
         float pitch = offset.X >= 1 ? MathF.Truncate(offset.X) : offset.X;
-        float fit = MathF.Truncate(MathF.Truncate(ScrollAreaWidth) / pitch) - SpareColumns;
-        UsedRows = buttons.Count > fit ? Math.Max(maxRows, 1) : 1;
-        horizontalCount = (buttons.Count + UsedRows - 1) / UsedRows;
+        float fit = MathF.Truncate(MathF.Truncate(scrollAreaWidth) / pitch) - SpareColumns;
+        usedRows = buttons.Count > fit ? Math.Max(maxRows, 1) : 1;
+        horizontalCount = (buttons.Count + usedRows - 1) / usedRows;
         PlaceScrollButtons();
         PlaceButtons();
     }
@@ -109,13 +142,13 @@ public sealed partial class ScrollList
         float x = (ScreenWidth - scrollButtonWidth) / 2;
         leftButton.LocalPosition = leftButton.LocalPosition.WithX(-x);
         rightButton.LocalPosition = rightButton.LocalPosition.WithX(x);
-        scrollButtonOffset.LocalPosition = scrollButtonOffset.LocalPosition.WithY((UsedRows - 1) * offset.Y / 2);
+        scrollButtonOffset.LocalPosition = scrollButtonOffset.LocalPosition.WithY((usedRows - 1) * offset.Y / 2);
     }
 
     void PlaceButtons()
     {
         float height = buttonTemplate.Require<Sprite>().Size.Y;
-        Vector3 first = Owner.Position + new Vector3(-ScrollOffset - offset.X * (horizontalCount - 1) / 2, offset.Y * (UsedRows - 1) - height / 2, 0);
+        Vector3 first = Owner.Position + new Vector3(-scrollOffset - offset.X * (horizontalCount - 1) / 2, offset.Y * (usedRows - 1) - height / 2, 0);
         for (int i = 0; i < buttons.Count; i++)
             buttons[i].Owner.Position = first + new Vector3(i % horizontalCount * offset.X, -(i / horizontalCount) * offset.Y, 0);
     }
@@ -130,7 +163,7 @@ public sealed partial class ScrollList
             HoldAt(Left);
             HoldAt(Right);
         }
-        else if (ScrollOffset != 0 || scrollVelocity != 0)
+        else if (scrollOffset != 0 || scrollVelocity != 0)
         {
             StopAt(0);
         }
@@ -138,7 +171,7 @@ public sealed partial class ScrollList
 
     void HoldAt(Border border)
     {
-        if (ScrollOffset * border.Side - ScrollLimit > BorderTolerance)
+        if (scrollOffset * border.Side - ScrollLimit > BorderTolerance)
         {
             StopAt(ScrollLimit * border.Side);
             border.IsReached = true;
@@ -146,9 +179,9 @@ public sealed partial class ScrollList
         border.IsShown = !border.IsReached;
     }
 
-    void StopAt(float scrollOffset)
+    void StopAt(float offsetThere)
     {
-        ScrollOffset = scrollOffset;
+        scrollOffset = offsetThere;
         scrollVelocity = 0;
         PlaceButtons();
     }

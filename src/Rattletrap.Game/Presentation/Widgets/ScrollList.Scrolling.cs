@@ -18,17 +18,25 @@ public sealed partial class ScrollList
     /// <summary>A step that would end this close to a border goes all the way.</summary>
     const float BorderPull = 3;
 
-    readonly Queue<(float Time, float Offset)> scrollHistory = [];
-    Gesture gesture;
+    readonly Queue<ScrollInfo> scrollHistory = [];
+    bool dragging;
+    bool dragDirectionDetected;
+    bool dragLocked;
     Vector3 dragStart;
     float scrollOffsetAtDragStart;
+    float scrollOffset;
     float scrollVelocity;
-    (float From, float To, float StartTime)? scrollStep;
 
-    enum Gesture { None, Undecided, Scrolling }
+    /// <summary>The glide of a scroll button's step, from its start to its target offset.</summary>
+    float scrollTargetOffset, scrollTargetStart, scrollTargetSetTime;
+
+    bool scrollTargetSet;
+
+    /// <summary>Where the list was at one moment of a drag.</summary>
+    readonly record struct ScrollInfo(float time, float offset);
 
     /// <summary>How far the content is scrolled from the middle; larger values show what lies further right.</summary>
-    public float ScrollOffset { get; private set; }
+    public float ScrollOffset => scrollOffset;
 
     static Vector3 PointerInWorld => GuiManager.Instance.ScreenToHud(GuiManager.GetPointer().position);
 
@@ -40,77 +48,89 @@ public sealed partial class ScrollList
     {
         if (input.type != InputEvent.EventType.Press || !canScroll)
             return;
-        gesture = Gesture.Undecided;
+        dragging = true;
         dragStart = PointerInWorld;
-        scrollOffsetAtDragStart = ScrollOffset;
+        dragDirectionDetected = dragLocked = false;
+        scrollOffsetAtDragStart = scrollOffset;
     }
 
     protected override void OnFrame()
     {
         FollowScreenSize();
         AdvanceStep();
-        if (gesture != Gesture.None)
+        if (dragging)
             FollowDrag();
         else if (Math.Abs(scrollVelocity) > SlowestCoast)
             Coast();
         SetBorderStates();
+        if (updatePlacement)
+        {
+            PlaceButtons();
+            updatePlacement = false;
+        }
     }
 
     void StepTowards(Border border, Border opposite)
     {
         opposite.IsReached = false;
-        float reach = ScrollOffset * border.Side + ScrollAreaWidth / 2;
+        updatePlacement = true;
+        float reach = scrollOffset * border.Side + scrollAreaWidth / 2;
         if (reach > ScrollLimit)
             reach = ScrollLimit + Overshoot;
         else if (ScrollLimit - reach < BorderPull)
             reach += BorderPull;
-        scrollStep = (ScrollOffset, reach * border.Side, Clock.Time);
+        (scrollTargetStart, scrollTargetOffset, scrollTargetSetTime, scrollTargetSet) = (scrollOffset, reach * border.Side, Clock.Time, true);
     }
 
     void AdvanceStep()
     {
-        if (scrollStep is not var (from, to, startTime))
+        if (!scrollTargetSet)
             return;
-        float seconds = StepSeconds * Math.Max(Math.Abs(to - from) / (ScrollAreaWidth / 2), ShortestStep);
-        float progress = (Clock.Time - startTime) / seconds;
+        float seconds = StepSeconds * Math.Max(Math.Abs(scrollTargetOffset - scrollTargetStart) / (scrollAreaWidth / 2), ShortestStep);
+        float progress = (Clock.Time - scrollTargetSetTime) / seconds;
         if (progress > 1)
-            scrollStep = null;
-        ScrollOffset = Maths.Mix(from, to, progress);
+            scrollTargetSet = false;
+        scrollOffset = Maths.Mix(scrollTargetStart, scrollTargetOffset, progress);
         PlaceButtons();
     }
 
     void FollowDrag()
     {
         Vector3 way = PointerInWorld - dragStart;
-        if (gesture == Gesture.Undecided && way.Length() > DirectionDistance)
-            gesture = Math.Abs(way.X) < SidewaysRatio * way.Y ? Gesture.None : Gesture.Scrolling;
-        if (gesture == Gesture.Scrolling)
+        if (!dragDirectionDetected && way.Length() > DirectionDistance)
+        {
+            dragDirectionDetected = true;
+            dragLocked = Math.Abs(way.X) >= SidewaysRatio * way.Y;
+        }
+        if (dragLocked)
         {
             MoveTo(scrollOffsetAtDragStart - way.X, leavesBorders: way.X != 0);
             MeasureVelocity();
         }
-        if (GuiManager.GetPointer().up)
-            gesture = Gesture.None;
+
+        // A pull upwards leaves the drag to the entry.
+        if (GuiManager.GetPointer().up || (dragDirectionDetected && !dragLocked))
+            dragging = false;
     }
 
     void MeasureVelocity()
     {
-        while (scrollHistory.TryPeek(out var sample) && sample.Time < Clock.Time - VelocityWindow)
+        while (scrollHistory.TryPeek(out ScrollInfo sample) && sample.time < Clock.Time - VelocityWindow)
             scrollHistory.Dequeue();
-        if (scrollHistory.TryPeek(out var oldest) && oldest.Time < Clock.Time)
-            scrollVelocity = (ScrollOffset - oldest.Offset) / (Clock.Time - oldest.Time);
-        scrollHistory.Enqueue((Clock.Time, ScrollOffset));
+        if (scrollHistory.TryPeek(out ScrollInfo oldest) && oldest.time < Clock.Time)
+            scrollVelocity = (scrollOffset - oldest.offset) / (Clock.Time - oldest.time);
+        scrollHistory.Enqueue(new ScrollInfo(Clock.Time, scrollOffset));
     }
 
     void Coast()
     {
-        MoveTo(ScrollOffset + scrollVelocity * Clock.DeltaTime, leavesBorders: Clock.DeltaTime != 0);
+        MoveTo(scrollOffset + scrollVelocity * Clock.DeltaTime, leavesBorders: Clock.DeltaTime != 0);
         scrollVelocity *= MathF.Pow(SpeedKeptPerTick, Clock.DeltaTime * TicksPerSecond);
     }
 
-    void MoveTo(float scrollOffset, bool leavesBorders)
+    void MoveTo(float offsetThere, bool leavesBorders)
     {
-        ScrollOffset = scrollOffset;
+        scrollOffset = offsetThere;
         if (leavesBorders)
             Left.IsReached = Right.IsReached = false;
         PlaceButtons();

@@ -29,8 +29,9 @@ public sealed partial class ScrollList : Widget, WidgetListener
     readonly List<Widget> buttons = [];
     WidgetListener? m_listener;
     float buttonScale = 1;
+    int usedRows = 1;
 
-    public int UsedRows { get; private set; } = 1;
+    public int UsedRows => usedRows;
 
     /// <summary>Takes in a button that the caller has made a child of the list.</summary>
     public void AddButton(Widget button)

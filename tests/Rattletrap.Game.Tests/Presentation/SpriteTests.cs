@@ -4,7 +4,7 @@ namespace Rattletrap.Game.Tests.Presentation;
 
 public sealed class SpriteTests : Stage
 {
-    const float Unit = ReferenceScreen.UnitsPerPixel;
+    const float Unit = ReferenceScreen.CameraScale;
 
     const string Animated = """
         Sprite: { m_id: white }

@@ -4,7 +4,7 @@ namespace Rattletrap.Game.Levels;
 /// <remarks>In its own space the view is always 20 units high. A scene without a main camera is seen by its HUD camera.</remarks>
 public sealed class BackdropView : Component
 {
-    const float ReferenceSize = ReferenceScreen.HeightInUnits / 2;
+    const float ReferenceSize = ReferenceScreen.DefaultCameraHeight / 2;
 
     Camera? m_camera;
 

@@ -102,10 +102,10 @@ public sealed class MainMenuPromoPopup : QZVBehaviour, NimbraAds.IRenderable
             return;
         sprite.ResetSize();
         float fit = Math.Min(1, Math.Min((float)Screen.Width / texture.Width, (float)Screen.Height / texture.Height));
-        sprite.Owner.LocalScale = new Vector2(fit * ReferenceScreen.Height / Screen.Height).WithZ(1);
+        sprite.Owner.LocalScale = new Vector2(fit * ReferenceScreen.DefaultScreenHeight / Screen.Height).WithZ(1);
 
-        Vector2 corner = new Vector2(texture.Width, texture.Height) / Screen.Height * ReferenceScreen.HeightInUnits / 2;
-        Vector2 limit = new Vector2(ReferenceScreen.VisibleWidth, ReferenceScreen.HeightInUnits) / 2 - new Vector2(CloseMargin);
+        Vector2 corner = new Vector2(texture.Width, texture.Height) / Screen.Height * ReferenceScreen.DefaultCameraHeight / 2;
+        Vector2 limit = new Vector2(ReferenceScreen.VisibleWidth, ReferenceScreen.DefaultCameraHeight) / 2 - new Vector2(CloseMargin);
         closeSprite.Owner.LocalPosition = Vector2.Min(corner, limit).WithZ(closeSprite.Owner.LocalPosition.Z);
     }
 

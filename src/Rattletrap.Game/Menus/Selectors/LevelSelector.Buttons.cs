@@ -23,7 +23,7 @@ public sealed partial class LevelSelector
 
     protected override void LayOutButtons()
     {
-        const float Height = ReferenceScreen.HeightInUnits;
+        const float Height = ReferenceScreen.DefaultCameraHeight;
         float pitch = Maths.Clamp(PageWidth * ColumnShare, PageWidth * LeastColumnShare, Height * MostColumnShare);
         for (int i = 0; i < m_levels.Count; i++)
         {

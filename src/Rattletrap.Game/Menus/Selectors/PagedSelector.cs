@@ -114,7 +114,7 @@ public abstract partial class PagedSelector : Selector
             return;
 
         m_dots = Scene.Create("PageDots", Owner);
-        m_dots.LocalPosition = new Vector3(0, -DotsDrop * ReferenceScreen.HeightInUnits / 2, 0);
+        m_dots.LocalPosition = new Vector3(0, -DotsDrop * ReferenceScreen.DefaultCameraHeight / 2, 0);
         for (int i = 0; i < m_pageCount; i++)
         {
             m_dotsList.Add(Scene.Spawn(m_pageDot, m_dots));

@@ -3,7 +3,7 @@ namespace Rattletrap.Game.Menus;
 /// <summary>One tall comic that scrolls up by itself, and can be dragged, flicked or wheeled.</summary>
 public sealed class Cutscene : CutscenePlayer
 {
-    const float HalfScreen = ReferenceScreen.HeightInUnits / 2;
+    const float HalfScreen = ReferenceScreen.DefaultCameraHeight / 2;
 
     /// <summary>The shape of screen for which the comics are drawn; on others they keep their share of the width.</summary>
     const float DrawnAspect = 4 / 3f;

@@ -29,7 +29,7 @@ sealed class FlickScroller(float wheelStep)
     public float Advance()
     {
         GuiManager.Pointer pointer = GuiManager.GetPointer();
-        float y = pointer.position.Y * ReferenceScreen.HeightInUnits / Screen.Height;
+        float y = pointer.position.Y * ReferenceScreen.DefaultCameraHeight / Screen.Height;
         IsFree |= pointer.up;
         if (pointer.down)
         {

@@ -3,9 +3,13 @@ namespace Rattletrap.Game.Presentation;
 /// <summary>A modal object that is open exactly while it is active.</summary>
 public class Dialog : Modal
 {
-    public event Action? onOpen;
+    public delegate void OnOpen();
 
-    public event Action? onClose;
+    public delegate void OnClose();
+
+    public event OnOpen? onOpen;
+
+    public event OnClose? onClose;
 
     public void Open()
     {

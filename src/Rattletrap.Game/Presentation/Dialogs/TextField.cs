@@ -3,6 +3,10 @@ namespace Rattletrap.Game.Presentation;
 /// <summary>A line of text that takes the keys from a click on it until a click elsewhere.</summary>
 public class TextField : Component
 {
+    BoxCollider? activationArea;
+    Camera? hudCamera;
+    TextGraphic? textMesh;
+
     /// <summary>The placeholder is on show.</summary>
     bool firstActivation = true;
     bool isActive;
@@ -11,15 +15,19 @@ public class TextField : Component
 
     public string InputField
     {
-        get => Owner.Require<TextGraphic>().Text;
-        set => Owner.Require<TextGraphic>().Text = value;
+        get => TextMesh.Text;
+        set => TextMesh.Text = value;
     }
+
+    TextGraphic TextMesh => textMesh ??= Owner.Require<TextGraphic>();
 
     /// <param name="guiPosition">Pixels from the top left of the screen.</param>
     protected virtual bool IsInField(Vector2 guiPosition)
     {
-        Bounds area = Owner.Require<BoxCollider>().Bounds;
-        return area.Contains(GuiManager.Instance.ScreenToHud(new Vector3(guiPosition.X, Screen.Height - guiPosition.Y, 0)).WithZ(area.Center.Z));
+        Bounds area = (activationArea ??= Owner.Require<BoxCollider>()).Bounds;
+        hudCamera = hudCamera.Exists() ? hudCamera : GuiManager.Instance.FindCamera();
+        Vector3 point = hudCamera?.ScreenToWorld(new Vector3(guiPosition.X, Screen.Height - guiPosition.Y, 0)) ?? default;
+        return area.Contains(point.WithZ(area.Center.Z));
     }
 
     protected virtual string GetPlaceholder() => "";
@@ -30,7 +38,12 @@ public class TextField : Component
 
     protected virtual void RemoveCharacter() => InputField = InputField is [.. var rest, _] ? rest : "";
 
-    protected override void OnWake() => InputField = GetPlaceholder();
+    protected override void OnWake()
+    {
+        activationArea = Owner.Get<BoxCollider>();
+        hudCamera = GuiManager.Instance.FindCamera();
+        InputField = GetPlaceholder();
+    }
 
     protected override void OnGuiPass()
     {

@@ -8,8 +8,10 @@ public sealed class ButtonList : Component
     public float m_spacing = 1;
     public List<SceneObject> m_buttons = [];
 
-    float? m_buttonWidth;
-    Resolution m_screenSize;
+    /// <summary>The world size of the first button's picture, taken at the first layout.</summary>
+    Vector2? m_spriteSize;
+
+    int m_screenWidth, m_screenHeight;
 
     /// <summary>Orders objects by name.</summary>
     public sealed class NameComparer : IComparer<SceneObject>
@@ -27,16 +29,16 @@ public sealed class ButtonList : Component
 
     protected override void OnFrame()
     {
-        if (Screen.Size != m_screenSize || Controls.Keys.WasPressed(Key.R))
+        if (Screen.Width != m_screenWidth || Screen.Height != m_screenHeight || Controls.Keys.WasPressed(Key.R))
             LayOut();
     }
 
     void LayOut()
     {
-        m_screenSize = Screen.Size;
+        (m_screenWidth, m_screenHeight) = (Screen.Width, Screen.Height);
         if (m_buttons.Count == 0)
             return;
-        float width = m_buttonWidth ??= m_buttons[0].Require<Sprite>().Size.X;
+        float width = (m_spriteSize ??= m_buttons[0].Require<Sprite>().Size).X;
         List<SceneObject> visible = m_buttons.FindAll(button => button.Get<Graphic>()?.Enabled == true);
         float room = ReferenceScreen.VisibleWidth;
 

@@ -17,12 +17,14 @@ public sealed class PageScroller : Component
 
     Vector3 m_lastInputPos;
     Vector3 m_pointerDownPos;
+    Camera? m_hudCamera;
+    int m_page;
 
     public delegate void PageChanged(int oldPage, int newPage);
 
     public event PageChanged? OnPageChanged;
 
-    public int CurrentPage { get; private set; }
+    public int CurrentPage => m_page;
 
     public int PageCount
     {
@@ -30,27 +32,27 @@ public sealed class PageScroller : Component
         set
         {
             m_pageCount = value > 0 ? value : throw new ArgumentException("PageCount can't be less than 1");
-            if (CurrentPage >= value)
+            if (m_page >= value)
                 ScrollToPage(value - 1);
         }
     }
 
-    Vector3 RestingPosition => m_scrollPivot.LocalPosition.WithX(-InWorld(CurrentPage * Screen.Width));
+    Vector3 RestingPosition => m_scrollPivot.LocalPosition.WithX(-InWorld(m_page * Screen.Width));
 
     /// <summary>Glides to a page; one that does not exist is ignored.</summary>
     public void ScrollToPage(int page)
     {
-        if (page < 0 || page >= PageCount || page == CurrentPage)
+        if (page < 0 || page >= PageCount || page == m_page)
             return;
-        OnPageChanged?.Invoke(CurrentPage, page);
-        CurrentPage = page;
+        OnPageChanged?.Invoke(m_page, page);
+        m_page = page;
     }
 
     /// <summary>Like <see cref="ScrollToPage"/>, without the glide.</summary>
     public void SetPage(int page)
     {
         ScrollToPage(page);
-        if (CurrentPage == page)
+        if (m_page == page)
             m_scrollPivot.LocalPosition = RestingPosition;
     }
 
@@ -70,7 +72,14 @@ public sealed class PageScroller : Component
             Glide();
     }
 
-    static float InWorld(float pixels) => (GuiManager.Instance.ScreenToHud(Vector3.UnitX * pixels) - GuiManager.Instance.ScreenToHud(Vector3.Zero)).X;
+    /// <summary>Also asked for before the pager starts, by a selector that opens on a stored page.</summary>
+    Camera? HudCamera => m_hudCamera.Exists() ? m_hudCamera : m_hudCamera = GuiManager.Instance.FindCamera();
+
+    float InWorld(float pixels) => HudCamera is { } camera ? (camera.ScreenToWorld(Vector3.UnitX * pixels) - camera.ScreenToWorld(Vector3.Zero)).X : 0;
+
+    protected override void OnStart() => m_hudCamera = GuiManager.Instance.FindCamera();
+
+    protected override void OnEnabled() => m_hudCamera = GuiManager.Instance.FindCamera();
 
     void Drag(Vector3 position)
     {
@@ -84,10 +93,10 @@ public sealed class PageScroller : Component
     {
         if (Math.Abs(swipe) <= Screen.Width / SwipeDivisor)
             return;
-        int oldPage = CurrentPage;
-        CurrentPage = Math.Clamp(oldPage - Math.Sign(swipe), 0, PageCount - 1);
-        if (CurrentPage != oldPage)
-            OnPageChanged?.Invoke(oldPage, CurrentPage);
+        int oldPage = m_page;
+        m_page = Math.Clamp(oldPage - Math.Sign(swipe), 0, PageCount - 1);
+        if (m_page != oldPage)
+            OnPageChanged?.Invoke(oldPage, m_page);
     }
 
     void Glide()

@@ -10,7 +10,7 @@ public sealed class ScreenPlacement : Component
     /// <summary>The distance from the edge in reference pixels, positive to the right.</summary>
     public float relativePosition;
 
-    Resolution m_screenSize;
+    int lastScreenWidth, lastScreenHeight;
 
     public enum Anchor { Left, Right }
 
@@ -18,17 +18,17 @@ public sealed class ScreenPlacement : Component
 
     public void PlaceHorizontal()
     {
-        m_screenSize = Screen.Size;
+        (lastScreenWidth, lastScreenHeight) = (Screen.Width, Screen.Height);
         float centre = Scene.FindTagged("HUDCamera")?.Position.X ?? 0;
         float edge = ReferenceScreen.VisibleWidth / 2 * (m_anchor == Anchor.Left ? -1 : 1);
-        Owner.Position = Owner.Position.WithX(centre + edge + relativePosition * ReferenceScreen.UnitsPerPixel);
+        Owner.Position = Owner.Position.WithX(centre + edge + relativePosition * ReferenceScreen.CameraScale);
     }
 
     protected override void OnEnabled() => PlaceHorizontal();
 
     protected override void OnFrame()
     {
-        if (Screen.Size != m_screenSize)
+        if (Screen.Width != lastScreenWidth || Screen.Height != lastScreenHeight)
             PlaceHorizontal();
     }
 }

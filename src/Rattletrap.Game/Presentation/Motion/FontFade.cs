@@ -10,25 +10,33 @@ public sealed class FontFade : Component
     public bool doTransform = true;
 
     TextGraphic? m_textMesh;
+    bool m_fadingInProgress;
     float m_currentAlpha;
     Vector3 m_originalPosition;
 
     protected override void OnEnabled()
     {
         m_textMesh = Owner.Get<TextGraphic>();
+        m_fadingInProgress = false;
         m_originalPosition = Owner.Position;
         if (m_textMesh is null)
+        {
             Owner.SetActive(false);
-        else
-            SetAlpha(StartAlpha);
+            return;
+        }
+        SetAlpha(StartAlpha);
+        m_fadingInProgress = true;
     }
 
     protected override void OnFrame()
     {
+        if (!m_fadingInProgress)
+            return;
         SetAlpha(m_currentAlpha - Clock.DeltaTime);
         if (m_currentAlpha <= 0)
         {
             Owner.SetActive(false);
+            m_fadingInProgress = false;
             Owner.Position = m_originalPosition;
         }
         else if (doTransform)

@@ -12,10 +12,10 @@ public sealed class CartoonFrameSprite() : CellSprite(blockSize: 16)
     public Vector2 Size => ReferenceScreen.SizeOn(Owner, m_spriteWidth, m_spriteHeight);
 
     protected override Rect Area => new(
-        (m_UVx - m_subdivisionsX / 2f) * ReferenceScreen.UnitsPerPixel,
-        (m_UVy - m_subdivisionsY / 2f) * ReferenceScreen.UnitsPerPixel,
-        m_spriteWidth * ReferenceScreen.UnitsPerPixel,
-        m_spriteHeight * ReferenceScreen.UnitsPerPixel);
+        (m_UVx - m_subdivisionsX / 2f) * ReferenceScreen.CameraScale,
+        (m_UVy - m_subdivisionsY / 2f) * ReferenceScreen.CameraScale,
+        m_spriteWidth * ReferenceScreen.CameraScale,
+        m_spriteHeight * ReferenceScreen.CameraScale);
 
     protected override Rect BlockUv => Quads.CellBlock(m_UVx, m_UVy, m_width, m_height, m_subdivisionsX, m_subdivisionsY);
 

@@ -59,7 +59,7 @@ public sealed class Panel : Component, IChecked
 
     Mesh CreateMesh(int tileWidth, int tileHeight, SpriteData data)
     {
-        Vector2 tile = new Vector2(tileWidth, tileHeight) * ReferenceScreen.UnitsPerPixel;
+        Vector2 tile = new Vector2(tileWidth, tileHeight) * ReferenceScreen.CameraScale;
         List<(Rect, Rect)> tiles = [];
         for (int row = 0; row < m_height; row++)
         {

@@ -4,15 +4,15 @@ namespace Rattletrap.Game.Presentation;
 static class Quads
 {
     /// <summary>Pictures that are addressed by grid cells are inset as if their texture had this many texels a side.</summary>
-    public const int AtlasSize = 1024;
+    public const int DefaultAtlasSize = 1024;
 
     public static Rect Inset(Rect area, float x, float y) => new(area.X + x, area.Y + y, area.Width - 2 * x, area.Height - 2 * y);
 
     /// <summary>The texture rectangle of a block of grid cells, less half a texel all round so that no neighbour bleeds in.</summary>
     public static Rect CellBlock(int x, int y, int width, int height, int columns, int rows) => Inset(
         new Rect((float)x / columns, (float)y / rows, (float)width / columns, (float)height / rows),
-        0.5f / columns / (AtlasSize / columns),
-        0.5f / rows / (AtlasSize / rows));
+        0.5f / columns / (DefaultAtlasSize / columns),
+        0.5f / rows / (DefaultAtlasSize / rows));
 
     /// <summary>One mesh of many rectangles, each laid out like <see cref="Mesh.Quad"/>.</summary>
     public static Mesh Join(IReadOnlyList<(Rect Area, Rect Uv)> quads)

@@ -18,7 +18,7 @@ public sealed class SpriteFont : Component
         public SpriteData spriteData { get; internal set; } = null!;
 
         /// <summary>The letter's size in world units.</summary>
-        public Vector2 Size => new Vector2(spriteScaleX * spriteData.width, spriteScaleY * spriteData.height) * ReferenceScreen.UnitsPerPixel;
+        public Vector2 Size => new Vector2(spriteScaleX * spriteData.width, spriteScaleY * spriteData.height) * ReferenceScreen.CameraScale;
 
         public void Check(Checkup checkup)
         {

@@ -37,7 +37,7 @@ public sealed class SpriteText : Component
 
     protected override bool WakesEarly => true;
 
-    float Interval => letterInterval * ReferenceScreen.UnitsPerPixel;
+    float Interval => letterInterval * ReferenceScreen.CameraScale;
 
     /// <summary>The line's size in world units, with the interval after its last letter.</summary>
     public Vector2 GetSize()

@@ -34,7 +34,7 @@ public sealed class UnmanagedSprite() : CellSprite(blockSize: WholeTexture)
         get
         {
             float cell = 1f / m_atlasGridSubdivisions;
-            float inset = (0.5f + m_border) / Quads.AtlasSize;
+            float inset = (0.5f + m_border) / Quads.DefaultAtlasSize;
             return Quads.Inset(new Rect(m_UVx * cell, m_UVy * cell, m_width * cell, m_height * cell), inset, inset);
         }
     }

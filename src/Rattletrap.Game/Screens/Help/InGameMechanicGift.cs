@@ -60,7 +60,7 @@ public sealed class InGameMechanicGift : MechanicScreen
     {
         m_sprite.Owner.Require<MeshGraphic>().SharedMaterial = new Material { Texture = picture };
         m_sprite.ResetSize();
-        Vector2 fit = s_pictureArea / (new Vector2(picture.Width, picture.Height) * ReferenceScreen.UnitsPerPixel);
+        Vector2 fit = s_pictureArea / (new Vector2(picture.Width, picture.Height) * ReferenceScreen.CameraScale);
         m_sprite.Owner.LocalScale = new Vector3(new Vector2(MathF.Max(fit.X, fit.Y)), 1);
     }
 

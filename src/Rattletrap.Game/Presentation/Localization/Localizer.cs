@@ -10,17 +10,26 @@ public sealed class Localizer : Component
 {
     public const string English = "en-EN";
 
+    /// <summary>The font name that leaves every text in its own font.</summary>
+    public const string defaultFontName = "default";
+
     /// <summary>The locales that the game offers.</summary>
     public string[] allowedLocales = [English];
 
+    static Localizer instance = null!;
+
     TranslationTable activeTranslations = null!;
+    TranslationTable englishTranslations = null!;
+    Font? languageSpecificFont;
+    Font? englishFont;
+    string currentLocale = "";
 
     /// <summary>A translation, and how it changes the size and spacing of the text that shows it.</summary>
     public readonly record struct LocaleParameters(string translation, float characterSizeFactor = 1, float lineSpacingFactor = 1);
 
-    public static Localizer Instance { get; private set; } = null!;
+    public static Localizer Instance => instance;
 
-    public string CurrentLocale { get; private set; } = "";
+    public string CurrentLocale => currentLocale;
 
     public static bool IsInstantiated() => Instance.Exists();
 
@@ -31,7 +40,7 @@ public sealed class Localizer : Component
     /// <param name="localeName">English can be asked for by name; any other name means the current locale.</param>
     public LocaleParameters Resolve(string textId, string? localeName = null) => TableOf(localeName).Resolve(textId);
 
-    public Font? GetFont(string? localeName = null) => TableOf(localeName).Font;
+    public Font? GetFont(string? localeName = null) => localeName == English ? englishFont : languageSpecificFont;
 
     /// <summary>The offered locale that matches the system's, or at least its language; else English.</summary>
     public string DetectLocale()
@@ -45,26 +54,30 @@ public sealed class Localizer : Component
     public void RefreshLocalization()
     {
         LoadTable();
-        EventManager.Send(new LocalizationReloaded(CurrentLocale));
+        EventManager.Send(new LocalizationReloaded(currentLocale));
     }
 
     protected override void OnWake()
     {
-        Instance = this.Persist();
+        instance = this.Persist();
         LoadTable();
     }
 
     protected override void OnAppPause(bool paused)
     {
-        if (!paused && DetectLocale() != CurrentLocale)
+        if (!paused && DetectLocale() != currentLocale)
             RefreshLocalization();
     }
 
-    TranslationTable TableOf(string? localeName) => localeName == English ? TranslationTable.English : activeTranslations;
+    TranslationTable TableOf(string? localeName) => localeName == English ? englishTranslations : activeTranslations;
 
+    /// <summary>The English table is read once, with the first.</summary>
     void LoadTable()
     {
-        CurrentLocale = DetectLocale();
-        activeTranslations = TranslationTable.Load(CurrentLocale);
+        currentLocale = DetectLocale();
+        activeTranslations = TranslationTable.Load(currentLocale);
+        languageSpecificFont = activeTranslations.Font;
+        englishTranslations ??= TranslationTable.English;
+        englishFont ??= englishTranslations.Font;
     }
 }

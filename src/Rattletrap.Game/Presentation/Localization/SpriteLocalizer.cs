@@ -3,6 +3,9 @@ namespace Rattletrap.Game.Presentation;
 /// <summary>Swaps the sprite on its object for the variant of the current locale.</summary>
 public sealed class SpriteLocalizer : Component
 {
+    /// <summary>The locale whose sprite is the object's own.</summary>
+    const string DefaultLocale = Localizer.English;
+
     public List<LocalizationEntry> m_mapping = [];
 
     string? m_defaultSprite;
@@ -19,7 +22,7 @@ public sealed class SpriteLocalizer : Component
     public string GetDefaultSprite() => m_defaultSprite ?? Owner.Require<Sprite>().Id;
 
     /// <summary>Null for a locale that has no variant.</summary>
-    public string? GetSprite(string locale) => locale == Localizer.English ? GetDefaultSprite() : EntryOf(locale)?.sprite;
+    public string? GetSprite(string locale) => locale == DefaultLocale ? GetDefaultSprite() : EntryOf(locale)?.sprite;
 
     public string GetLocalizedSprite(string locale) => GetSprite(locale) is [_, ..] id ? id : GetDefaultSprite();
 

@@ -8,6 +8,7 @@ public sealed class TextMeshLocale : Component, IChecked
     float originalCharacterSize;
     float originalLineSpacing;
     string postfix = "";
+    Localizer.LocaleParameters localeParameters;
 
     /// <summary>Follows the translation directly, like a value after its label.</summary>
     public string Postfix
@@ -61,10 +62,10 @@ public sealed class TextMeshLocale : Component, IChecked
     void Apply(string? localeName)
     {
         TextGraphic text = TakeText();
-        Localizer.LocaleParameters entry = Localizer.Instance.Resolve(originalTextContents, localeName);
+        localeParameters = Localizer.Instance.Resolve(originalTextContents, localeName);
         text.Font = Localizer.Instance.GetFont(localeName) ?? text.Font;
-        text.Text = entry.translation + postfix;
-        text.Size = originalCharacterSize * entry.characterSizeFactor;
-        text.LineSpacing = originalLineSpacing * entry.lineSpacingFactor;
+        text.Text = localeParameters.translation + postfix;
+        text.Size = originalCharacterSize * localeParameters.characterSizeFactor;
+        text.LineSpacing = originalLineSpacing * localeParameters.lineSpacingFactor;
     }
 }

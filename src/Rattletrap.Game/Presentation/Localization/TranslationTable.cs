@@ -8,7 +8,6 @@ sealed class TranslationTable
 {
     const string ResourcePath = "Localization/localization_data";
     const string FontFolder = "Localization/Fonts/";
-    const string DefaultFontName = "default";
 
     static TranslationTable? s_english;
 
@@ -17,7 +16,7 @@ sealed class TranslationTable
     /// <summary>Of two texts with one key, the first counts.</summary>
     public TranslationTable(XElement? texts, string locale)
     {
-        if (texts?.Element("languages")?.Element(locale)?.Element("font")?.Value is { } font and not DefaultFontName)
+        if (texts?.Element("languages")?.Element(locale)?.Element("font")?.Value is { } font and not Localizer.defaultFontName)
             Font = Assets.Load<Font>(FontFolder + font);
         foreach (XElement text in texts?.Elements("text") ?? [])
         {

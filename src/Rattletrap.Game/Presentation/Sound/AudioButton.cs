@@ -3,11 +3,15 @@ namespace Rattletrap.Game.Presentation;
 /// <summary>The mute button: it shows its child "AudioOffButton" or "AudioOnButton", however the sound was switched.</summary>
 public sealed class AudioButton : Component
 {
+    SceneObject audioOffButton = null!;
+    SceneObject audioOnButton = null!;
+
     public void ToggleAudio() => AudioManager.Instance.ToggleMute();
 
     protected override void OnEnabled()
     {
         AudioManager.onAudioMuted += Refresh;
+        (audioOffButton, audioOnButton) = (Owner.Child("AudioOffButton"), Owner.Child("AudioOnButton"));
         Refresh(AudioManager.IsInstantiated() && AudioManager.Instance.AudioMuted);
     }
 
@@ -15,7 +19,7 @@ public sealed class AudioButton : Component
 
     void Refresh(bool muted)
     {
-        Owner.Child("AudioOffButton").SetActive(muted);
-        Owner.Child("AudioOnButton").SetActive(!muted);
+        audioOffButton.SetActive(muted);
+        audioOnButton.SetActive(!muted);
     }
 }

@@ -4,6 +4,11 @@ public sealed partial class AudioManager
 {
     readonly Dictionary<SoundSource, CombinedLoopingEffect> m_combinedLoops = [];
 
+    /// <summary>Walked in every frame without allocating.</summary>
+    readonly Dictionary<SoundSource, CombinedLoopingEffect>.ValueCollection m_combinedLoopValues;
+
+    public AudioManager() => m_combinedLoopValues = m_combinedLoops.Values;
+
     /// <summary>Loops a copy under a host, or the copy of the same clip that the host has already.</summary>
     public SceneObject SpawnLoopingEffect(SoundSource effectSource, SceneObject soundHost)
     {
@@ -53,7 +58,7 @@ public sealed partial class AudioManager
     void StartLoopingEffect(SoundSource loop, SceneObject? host)
     {
         loop.Loop = true;
-        loop.Mute = AudioMuted;
+        loop.Mute = audioMuted;
         if (host is not null)
             Attach(loop, host);
         if (loop.Enabled)

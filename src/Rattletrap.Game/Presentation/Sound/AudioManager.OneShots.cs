@@ -16,13 +16,13 @@ public sealed partial class AudioManager
     /// <summary>Plays a bare clip, which is not tracked.</summary>
     public void Play2dEffect(SoundClip effectClip)
     {
-        if (!AudioMuted && CheckRepeatLimit(effectClip))
+        if (!audioMuted && CheckRepeatLimit(effectClip))
             SoundSource.PlayAt(effectClip, Vector3.Zero);
     }
 
     public SoundSource? Spawn2dOneShotEffect(SoundSource? effectSource)
     {
-        SoundSource? copy = AudioMuted ? null : PlayOnce(effectSource, active2dOneShotSounds);
+        SoundSource? copy = audioMuted ? null : PlayOnce(effectSource, active2dOneShotSounds);
         copy?.Positional = false;
         return copy;
     }
@@ -80,7 +80,7 @@ public sealed partial class AudioManager
 
         SoundSource copy = Scene.Spawn(template);
         copy.Owner.Name = "AudioOneShot -" + template.Owner.Name;
-        copy.Mute = AudioMuted;
+        copy.Mute = audioMuted;
         copy.Play();
         active.Add(copy);
         StartRoutine(DiscardWhenOver(copy, active));

@@ -11,18 +11,23 @@ public sealed partial class AudioManager : Component
     readonly List<SoundSource> active3dOneShotSounds = [];
     readonly List<SoundSource> active2dOneShotSounds = [];
     readonly List<SoundSource> m_activeMusic = [];
+    bool audioMuted;
+    bool m_paused;
     bool m_applicationPaused;
+    static AudioManager instance = null!;
 
     /// <summary>The family of a part's collision sounds.</summary>
     public enum AudioMaterial { None, Wood, Metal }
 
-    public static event Action<bool>? onAudioMuted;
+    public delegate void OnAudioMuted(bool muted);
 
-    public static AudioManager Instance { get; private set; } = null!;
+    public static event OnAudioMuted? onAudioMuted;
 
-    public bool AudioMuted { get; private set; }
+    public static AudioManager Instance => instance;
 
-    public bool Paused { get; private set; }
+    public bool AudioMuted => audioMuted;
+
+    public bool Paused => m_paused;
 
     public static bool IsInstantiated() => Instance.Exists();
 
@@ -37,7 +42,7 @@ public sealed partial class AudioManager : Component
     public SceneObject SpawnMusic(SoundSource musicTemplate)
     {
         SoundSource music = Scene.Spawn(musicTemplate).Persist();
-        music.Mute = AudioMuted;
+        music.Mute = audioMuted;
         m_activeMusic.Add(music);
         return music.Owner;
     }
@@ -50,14 +55,52 @@ public sealed partial class AudioManager : Component
 
     public void ToggleMute()
     {
-        SetMuted(!AudioMuted);
-        UserSettings.SetBool(AudioMuteKey, AudioMuted);
-        onAudioMuted?.Invoke(AudioMuted);
+        SetMuted(!audioMuted);
+        SaveAudioParams();
+        onAudioMuted?.Invoke(audioMuted);
+    }
+
+    /// <summary>Mutes or unmutes every source of a list that still exists.</summary>
+    public void MuteSounds(List<SoundSource> sounds, bool mute)
+    {
+        foreach (SoundSource sound in sounds)
+        {
+            if (sound.Exists())
+                sound.Mute = mute;
+        }
+    }
+
+    /// <summary>Pauses the sources of a list that play, or resumes those that are paused, or loops that have stopped.</summary>
+    public void PauseSounds(List<SoundSource> sounds, bool pause)
+    {
+        foreach (SoundSource sound in sounds)
+        {
+            if (!sound.Exists())
+                continue;
+            if (pause)
+                sound.Pause();
+            else if (sound.IsPaused || (sound.Loop && !sound.IsPlaying))
+                sound.Play();
+        }
+    }
+
+    /// <summary>Silences the sources of a list for good when the game pauses.</summary>
+    public void AbortSounds(List<SoundSource> sounds, bool pause)
+    {
+        if (!pause)
+            return;
+        foreach (SoundSource sound in sounds)
+        {
+            if (!sound.Exists())
+                continue;
+            sound.Mute = true;
+            sound.Stop();
+        }
     }
 
     protected override void OnWake()
     {
-        Instance = this.Persist();
+        instance = this.Persist();
         SetMuted(UserSettings.GetBool(AudioMuteKey));
         EventManager.Connect<GameTimePaused>(ReceiveGameTimePaused);
     }
@@ -78,35 +121,31 @@ public sealed partial class AudioManager : Component
             Prune(active3dOneShotSounds);
             Prune(active2dOneShotSounds);
         }
-        foreach (CombinedLoopingEffect loop in m_combinedLoops.Values)
+        foreach (CombinedLoopingEffect loop in m_combinedLoopValues)
             loop.Update();
     }
 
     /// <summary>Forgets the sounds that went with their hosts or their scene.</summary>
     static void Prune(List<SoundSource> sounds) => sounds.RemoveAll(static sound => !sound.Exists());
 
-    IEnumerable<SoundSource> LastingSounds() => activeLoopingSounds.Concat(m_activeMusic).Concat(active3dOneShotSounds).Where(sound => sound.Exists());
-
     void SetMuted(bool muted)
     {
-        AudioMuted = muted;
+        audioMuted = muted;
         Mixer.Volume = muted ? 0 : 1;
-        foreach (SoundSource sound in LastingSounds())
-            sound.Mute = muted;
+        MuteSounds(activeLoopingSounds, muted);
+        MuteSounds(active3dOneShotSounds, muted);
+        MuteSounds(m_activeMusic, muted);
     }
+
+    void SaveAudioParams() => UserSettings.SetBool(AudioMuteKey, audioMuted);
 
     void ReceiveGameTimePaused(GameTimePaused change)
     {
-        Paused = change.paused;
-        foreach (SoundSource sound in LastingSounds())
-        {
-            if (Paused)
-                sound.Pause();
-            else if (sound.IsPaused || (sound.Loop && !sound.IsPlaying))
-                sound.Play();
-        }
-        if (Paused)
-            active2dOneShotSounds.ForEach(static sound => sound.Stop());
+        m_paused = change.paused;
+        PauseSounds(activeLoopingSounds, m_paused);
+        PauseSounds(m_activeMusic, m_paused);
+        PauseSounds(active3dOneShotSounds, m_paused);
+        AbortSounds(active2dOneShotSounds, m_paused);
     }
 
     void HandleKeyPressed(Key key)

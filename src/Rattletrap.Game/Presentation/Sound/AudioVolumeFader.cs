@@ -7,6 +7,9 @@ public sealed class AudioVolumeFader : Component
 
     SoundSource? fadeAudioSource;
     float originalVolume;
+
+    /// <summary>Volume per second, so that a whole fade takes <see cref="fadeTime"/>.</summary>
+    float fadeStep = 1;
     float m_volume;
     float? m_stopTime;
 
@@ -33,7 +36,7 @@ public sealed class AudioVolumeFader : Component
         if (activeFade != ActiveFade.NoFade)
         {
             float target = activeFade == ActiveFade.FadeIn ? originalVolume : 0;
-            source.Volume = m_volume = fadeTime > 0 ? Maths.Approach(m_volume, target, originalVolume / fadeTime * Clock.DeltaTime) : target;
+            source.Volume = m_volume = fadeTime > 0 ? Maths.Approach(m_volume, target, fadeStep * Clock.DeltaTime) : target;
             if (m_volume == target)
                 activeFade = ActiveFade.NoFade;
         }
@@ -58,6 +61,8 @@ public sealed class AudioVolumeFader : Component
         {
             fadeAudioSource = Owner.Require<SoundSource>();
             (originalVolume, fadeAudioSource.Volume) = (fadeAudioSource.Volume, 0);
+            if (fadeTime > 0)
+                fadeStep = originalVolume / fadeTime;
         }
         return fadeAudioSource;
     }

@@ -8,8 +8,9 @@ public sealed class MusicManager : Component
     const float StateFade = 0.5f;
     const float StateDelay = 0.7f;
 
-    /// <summary>A piece that goes on from the middle comes in over this many seconds.</summary>
-    const float ResumeFade = 0.2f;
+    /// <summary>The fade-in times of the requests. Only a piece that goes on from the middle fades in.</summary>
+    const float ScreenFadeIn = 2.2f;
+    const float StateFadeIn = 0.2f;
 
     public CommonAudio commonAudio = null!;
 
@@ -18,11 +19,13 @@ public sealed class MusicManager : Component
     SoundSource? m_music;
     SoundSource? m_musicTemplate;
     float m_globalMusicVolume = 1;
-    (float Target, float Speed)? m_fade;
+    bool m_fadingOutMusic;
+    float m_fadeOutSpeed;
+    (float Target, float Speed)? m_fadeIn;
 
     enum MusicStartOption { StartFromBeginning, StartFromPreviousPosition }
 
-    readonly record struct MusicChange(float time, SoundSource music, MusicStartOption option);
+    readonly record struct MusicChange(float time, SoundSource music, float fadeInTime, MusicStartOption option);
 
     string BuildingMusic => GameManager.Instance.OverrideBuildMusic is [_, ..] own ? own : commonAudio.buildingMusicName;
 
@@ -43,11 +46,20 @@ public sealed class MusicManager : Component
             m_requestedMusic = null;
             StartMusic(request);
         }
-        if (m_music is null || m_fade is not var (target, speed))
+        if (m_music is null)
             return;
-        m_music.Volume = Maths.Approach(m_music.Volume, target, speed * Clock.DeltaTime);
-        if (m_music.Volume == 0 && target == 0)
-            StopMusic();
+        if (m_fadingOutMusic)
+        {
+            m_music.Volume = Maths.Clamp(m_music.Volume - Clock.DeltaTime * m_fadeOutSpeed, 0, 1);
+            if (m_music.Volume == 0)
+                StopMusic();
+        }
+        else if (m_fadeIn is var (target, speed))
+        {
+            m_music.Volume = Maths.Approach(m_music.Volume, target, speed * Clock.DeltaTime);
+            if (m_music.Volume == target)
+                m_fadeIn = null;
+        }
     }
 
     void ReceiveLoadingLevelEvent(LoadLevelEvent data)
@@ -58,20 +70,20 @@ public sealed class MusicManager : Component
         switch (data.nextGameState)
         {
             case GameManager.GameState.MainMenu:
-                Request(commonAudio.musicThemeName);
+                Request(commonAudio.musicThemeName, fadeInTime: ScreenFadeIn);
                 break;
             case GameManager.GameState.EpisodeSelection or GameManager.GameState.LevelSelection or GameManager.GameState.SandboxLevelSelection:
-                Request(commonAudio.levelSelectionName);
+                Request(commonAudio.levelSelectionName, fadeInTime: ScreenFadeIn);
                 break;
             case GameManager.GameState.Cutscene:
-                Request(commonAudio.buildingMusicName);
+                Request(commonAudio.buildingMusicName, fadeInTime: ScreenFadeIn);
                 break;
             case GameManager.GameState.Level:
-                Request(BuildingMusic, ScreenDelay);
+                Request(BuildingMusic, ScreenDelay, ScreenFadeIn);
                 FadeOutMusic(ScreenFade);
                 break;
             case GameManager.GameState.BigPigFeeding:
-                Request(commonAudio.feedingMusicName, ScreenDelay);
+                Request(commonAudio.feedingMusicName, ScreenDelay, ScreenFadeIn);
                 FadeOutMusic(ScreenFade);
                 break;
             case GameManager.GameState.StarLevelCutscene:
@@ -86,12 +98,12 @@ public sealed class MusicManager : Component
         {
             case LevelManager.GameState.Building:
                 bool playsAnother = m_music is not null && m_musicTemplate != Assets.Require<SoundSource>(BuildingMusic);
-                Request(BuildingMusic, playsAnother ? StateDelay : 0, MusicStartOption.StartFromPreviousPosition);
+                Request(BuildingMusic, playsAnother ? StateDelay : 0, StateFadeIn, MusicStartOption.StartFromPreviousPosition);
                 if (playsAnother)
                     FadeOutMusic(StateFade);
                 break;
             case LevelManager.GameState.Running:
-                Request(InFlightMusic);
+                Request(InFlightMusic, fadeInTime: StateFadeIn);
                 break;
             case LevelManager.GameState.Completed:
                 FadeOutMusic(StateFade);
@@ -99,8 +111,8 @@ public sealed class MusicManager : Component
         }
     }
 
-    void Request(string name, float delay = 0, MusicStartOption option = MusicStartOption.StartFromBeginning) =>
-        m_requestedMusic = new MusicChange(Clock.Time + delay, Assets.Require<SoundSource>(name), option);
+    void Request(string name, float delay = 0, float fadeInTime = 0, MusicStartOption option = MusicStartOption.StartFromBeginning) =>
+        m_requestedMusic = new MusicChange(Clock.Time + delay, Assets.Require<SoundSource>(name), fadeInTime, option);
 
     void StartMusic(MusicChange change)
     {
@@ -112,7 +124,8 @@ public sealed class MusicManager : Component
         m_musicTemplate = change.music;
         m_music ??= AudioManager.Instance.SpawnMusic(change.music).Require<SoundSource>();
         m_music.Volume = resumes ? 0 : volume;
-        m_fade = resumes ? (volume, volume / ResumeFade) : null;
+        m_fadingOutMusic = false;
+        m_fadeIn = resumes ? (volume, volume / change.fadeInTime) : null;
         if (resumes)
             m_music.Time = m_musicPositions[change.music];
         if (!m_music.IsPlaying)
@@ -121,8 +134,9 @@ public sealed class MusicManager : Component
 
     void FadeOutMusic(float seconds)
     {
-        if (m_music is not null)
-            m_fade = (0, m_music.Volume / seconds);
+        if (m_music is null)
+            return;
+        (m_fadingOutMusic, m_fadeOutSpeed, m_fadeIn) = (true, m_music.Volume / seconds, null);
     }
 
     void StopMusic()
@@ -131,6 +145,6 @@ public sealed class MusicManager : Component
             return;
         m_musicPositions[m_musicTemplate!] = m_music.Time;
         AudioManager.Instance.RemoveMusic(m_music.Owner);
-        (m_music, m_musicTemplate, m_fade) = (null, null, null);
+        (m_music, m_musicTemplate, m_fadingOutMusic, m_fadeIn) = (null, null, false, null);
     }
 }

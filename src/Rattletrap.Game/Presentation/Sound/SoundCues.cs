@@ -3,7 +3,9 @@ namespace Rattletrap.Game.Presentation;
 /// <summary>Decides by itself when the sound source on its object is heard.</summary>
 public abstract class SoundCue : Component
 {
-    protected SoundSource Source => field ??= Owner.Require<SoundSource>();
+    SoundSource? baseAudioSource;
+
+    protected SoundSource Source => baseAudioSource ??= Owner.Require<SoundSource>();
 
     /// <summary>Plays a copy of the object, less everything that would set off further sounds.</summary>
     protected void PlayCopy(bool positional = false)

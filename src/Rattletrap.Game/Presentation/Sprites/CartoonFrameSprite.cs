@@ -9,22 +9,32 @@ public sealed class CartoonFrameSprite() : CellSprite(blockSize: 16)
     /// <summary>The cells across and up the page.</summary>
     public int m_subdivisionsX, m_subdivisionsY;
 
+    /// <summary>The block's size in texels, as of the last <see cref="ResetSize"/>.</summary>
+    int m_textureWidth, m_textureHeight;
+
     public Vector2 Size => ReferenceScreen.SizeOn(Owner, m_spriteWidth, m_spriteHeight);
 
-    protected override Rect Area => new(
-        (m_UVx - m_subdivisionsX / 2f) * ReferenceScreen.CameraScale,
-        (m_UVy - m_subdivisionsY / 2f) * ReferenceScreen.CameraScale,
-        m_spriteWidth * ReferenceScreen.CameraScale,
-        m_spriteHeight * ReferenceScreen.CameraScale);
-
     protected override Rect BlockUv => Quads.CellBlock(m_UVx, m_UVy, m_width, m_height, m_subdivisionsX, m_subdivisionsY);
+
+    /// <summary>A quad of so many pixels whose lower left lies where the cell at x, y lies on the page.</summary>
+    public void CreatePlane(MeshGraphic holder, int x, int y, int width, int height) => PutPlane(
+        holder,
+        new Rect(
+            (x - m_subdivisionsX / 2f) * ReferenceScreen.CameraScale,
+            (y - m_subdivisionsY / 2f) * ReferenceScreen.CameraScale,
+            width * ReferenceScreen.CameraScale,
+            height * ReferenceScreen.CameraScale),
+        FormattableString.Invariant($"GeneratedMesh_{width}x{height}"));
 
     /// <summary>Gives the quad one pixel for each texel of its block.</summary>
     public void ResetSize()
     {
         Texture page = Quads.TextureOf(Owner);
-        m_spriteWidth = m_width * page.Width / m_subdivisionsX;
-        m_spriteHeight = m_height * page.Height / m_subdivisionsY;
+        m_textureWidth = m_width * page.Width / m_subdivisionsX;
+        m_textureHeight = m_height * page.Height / m_subdivisionsY;
+        (m_spriteWidth, m_spriteHeight) = (m_textureWidth, m_textureHeight);
         RebuildMesh();
     }
+
+    protected override void BuildPlane(MeshGraphic holder) => CreatePlane(holder, m_UVx, m_UVy, m_spriteWidth, m_spriteHeight);
 }

@@ -8,7 +8,10 @@ public sealed class Panel : Component, IChecked
     /// <summary>The size in tiles.</summary>
     public int m_width = 5, m_height = 3;
 
-    (int Width, int Height, Rect Uv) m_built;
+    /// <summary>The size in pixels and the picture's texture rectangle that the mesh was built for.</summary>
+    int m_spriteWidth, m_spriteHeight;
+
+    Rect m_spriteUVRect;
     SpriteData? m_spriteData;
 
     public int width
@@ -31,11 +34,10 @@ public sealed class Panel : Component, IChecked
         var reference = Owner.Require<SpriteReference>();
         int tileWidth = (int)(reference.m_scaleX * spriteData.width / Cuts);
         int tileHeight = (int)(reference.m_scaleY * spriteData.height / Cuts);
-        var wanted = (m_width * tileWidth, m_height * tileHeight, spriteData.uv);
-        if (wanted == m_built)
+        if ((m_width * tileWidth, m_height * tileHeight, spriteData.uv) == (m_spriteWidth, m_spriteHeight, m_spriteUVRect))
             return;
 
-        (m_built, m_spriteData) = (wanted, spriteData);
+        (m_spriteWidth, m_spriteHeight, m_spriteUVRect, m_spriteData) = (m_width * tileWidth, m_height * tileHeight, spriteData.uv, spriteData);
         var graphic = Owner.GetOrAdd<MeshGraphic>();
         graphic.Mesh = CreateMesh(tileWidth, tileHeight, spriteData);
         Atlases.Apply(graphic, spriteData);
@@ -67,7 +69,7 @@ public sealed class Panel : Component, IChecked
                 tiles.Add((new Rect((column - m_width / 2f) * tile.X, (row - m_height / 2f) * tile.Y, tile.X, tile.Y), GetUvs(column, row, data)));
         }
         Mesh mesh = Quads.Join(tiles);
-        mesh.Name = FormattableString.Invariant($"GeneratedPanelMesh_{m_built.Width}x{m_built.Height}");
+        mesh.Name = FormattableString.Invariant($"GeneratedPanelMesh_{m_spriteWidth}x{m_spriteHeight}");
         return mesh;
     }
 }

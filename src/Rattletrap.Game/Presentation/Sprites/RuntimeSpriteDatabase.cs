@@ -9,8 +9,10 @@ public sealed class RuntimeSpriteDatabase : Component
 
     Dictionary<string, SpriteData>? m_data;
 
+    static RuntimeSpriteDatabase? m_instance;
+
     /// <summary>The running database, or null before it has woken.</summary>
-    public static RuntimeSpriteDatabase? Instance { get; private set; }
+    public static RuntimeSpriteDatabase? Instance => m_instance;
 
     /// <summary>The running database or else its template, which holds the same records; so no sprite depends on the order of waking.</summary>
     public static RuntimeSpriteDatabase Available => Instance ?? Assets.Require<RuntimeSpriteDatabase>(AssetPath);
@@ -41,5 +43,5 @@ public sealed class RuntimeSpriteDatabase : Component
     public static void CheckId(Checkup checkup, string setting, string id) =>
         checkup.Expect(Available.Find(id) is not null, setting, $"there is no sprite \"{id}\"");
 
-    protected override void OnWake() => Instance = this.Persist();
+    protected override void OnWake() => m_instance = this.Persist();
 }

@@ -14,7 +14,10 @@ public class Sprite : Component, IChecked
     /// <summary>Whether the object's box collider is fitted to the picture.</summary>
     public bool m_updateCollider = true;
 
-    Shape? m_shape;
+    /// <summary>The current quad's size and pivot in whole, scaled pixels; unset before the first picture.</summary>
+    int m_spriteWidth, m_spriteHeight, m_spritePivotX, m_spritePivotY;
+
+    bool m_hasShape;
     Rect m_uvRect;
     Mesh? m_mesh;
 
@@ -28,7 +31,7 @@ public class Sprite : Component, IChecked
     {
         get
         {
-            Shape shape = m_shape ?? ShapeOf(Record);
+            Shape shape = m_hasShape ? CurrentShape : ShapeOf(Record);
             return ReferenceScreen.SizeOn(Owner, shape.Width, shape.Height);
         }
     }
@@ -41,26 +44,32 @@ public class Sprite : Component, IChecked
 
     SpriteData Record => RuntimeSpriteDatabase.Available.Require(m_id);
 
+    Shape CurrentShape => new(m_spriteWidth, m_spriteHeight, m_spritePivotX, m_spritePivotY);
+
     public void SelectSprite(string id) => SelectSprite(RuntimeSpriteDatabase.Available.Require(id));
 
     public void SelectSprite(SpriteData data, bool forceResetMesh = false)
     {
         Shape shape = ShapeOf(data);
-        bool reshaped = forceResetMesh || shape != m_shape;
-        bool remapped = data.uv != m_uvRect;
-        (m_id, m_shape, m_uvRect) = (data.id, shape, data.uv);
+        bool reshaped = forceResetMesh || !m_hasShape || shape != CurrentShape;
+        m_id = data.id;
+        (m_spriteWidth, m_spriteHeight, m_spritePivotX, m_spritePivotY, m_hasShape) = (shape.Width, shape.Height, shape.PivotX, shape.PivotY, true);
         if (!RenderingEnabled())
+        {
+            ResetUVs(data, null);
             return;
+        }
 
         if (reshaped || m_mesh is null)
         {
             m_mesh = CreateMesh(data);
+            ResetUVs(data, m_mesh);
             if (m_updateCollider)
-                Quads.FitCollider(Owner, m_mesh);
+                UpdateCollider();
         }
-        else if (remapped)
+        else if (data.uv != m_uvRect)
         {
-            m_mesh.Uvs = Mesh.Corners(data.VisibleUv);
+            ResetUVs(data, m_mesh);
         }
         Show(data, m_mesh);
     }
@@ -79,6 +88,17 @@ public class Sprite : Component, IChecked
         mesh.Name = FormattableString.Invariant($"GeneratedMesh_{shape.Width}x{shape.Height}");
         return mesh;
     }
+
+    /// <summary>Puts the picture's texture rectangle, less its opaque border, on the quad, and remembers the whole of it.</summary>
+    void ResetUVs(SpriteData data, Mesh? mesh)
+    {
+        m_uvRect = data.uv;
+        if (RenderingEnabled())
+            mesh?.Uvs = Mesh.Corners(data.VisibleUv);
+    }
+
+    /// <summary>Fits the object's box collider, if it has one, to the quad.</summary>
+    void UpdateCollider() => Quads.FitCollider(Owner, m_mesh!);
 
     /// <summary>Puts a prepared quad on show, leaving the sprite's id, size and collider as they are.</summary>
     internal void Show(SpriteData data, Mesh mesh)

@@ -28,7 +28,8 @@ public sealed partial class SpriteAnimation
 
         internal SpriteData Data { get; private set; } = null!;
 
-        internal Mesh Mesh { get; private set; } = null!;
+        /// <summary>Built for this frame when the animation initialises.</summary>
+        internal Mesh mesh = null!;
 
         public void Check(Checkup checkup) => RuntimeSpriteDatabase.CheckId(checkup, nameof(id), id);
 
@@ -36,7 +37,7 @@ public sealed partial class SpriteAnimation
         {
             endTime = startTime + time;
             Data = db.Require(id);
-            Mesh = sprite.CreateMesh(Data);
+            mesh = sprite.CreateMesh(Data);
         }
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class SpriteAnimation : Component
     int m_frame;
     Animation? m_currentAnimation;
     Animation? m_nextAnimation;
+    bool m_initialized;
 
     public delegate void OnPlay(string name);
 
@@ -89,6 +90,7 @@ public sealed partial class SpriteAnimation : Component
         }
         sprite.RebuildMesh();
         m_sprite = sprite;
+        m_initialized = true;
     }
 
     protected override void OnWake() => InitializeOnce();
@@ -120,7 +122,7 @@ public sealed partial class SpriteAnimation : Component
 
     void InitializeOnce()
     {
-        if (m_sprite is null)
+        if (!m_initialized)
             InitializeAnimations(RuntimeSpriteDatabase.Available);
     }
 
@@ -134,6 +136,6 @@ public sealed partial class SpriteAnimation : Component
     {
         m_frame = index;
         FrameTiming frame = m_currentAnimation!.frames[index];
-        m_sprite!.Show(frame.Data, frame.Mesh);
+        m_sprite!.Show(frame.Data, frame.mesh);
     }
 }

@@ -27,7 +27,8 @@ public sealed class UnmanagedSprite() : CellSprite(blockSize: WholeTexture)
         }
     }
 
-    protected override Rect Area => ReferenceScreen.Area(m_spriteWidth, m_spriteHeight);
+    /// <summary>The block's size in texels, as last measured.</summary>
+    int m_textureWidth, m_textureHeight;
 
     protected override Rect BlockUv
     {
@@ -49,6 +50,10 @@ public sealed class UnmanagedSprite() : CellSprite(blockSize: WholeTexture)
             RebuildMesh();
     }
 
+    /// <summary>A quad of so many pixels, centred on the origin.</summary>
+    public void CreatePlane(MeshGraphic holder, int width, int height) =>
+        PutPlane(holder, ReferenceScreen.Area(width, height), FormattableString.Invariant($"GeneratedMesh_{width}x{height}"));
+
     public override void RebuildMesh()
     {
         MeasureIfUnsized();
@@ -56,6 +61,8 @@ public sealed class UnmanagedSprite() : CellSprite(blockSize: WholeTexture)
         if (m_updateCollider)
             Quads.FitCollider(Owner, SpriteMesh!);
     }
+
+    protected override void BuildPlane(MeshGraphic holder) => CreatePlane(holder, m_spriteWidth, m_spriteHeight);
 
     void MeasureIfUnsized()
     {
@@ -66,7 +73,9 @@ public sealed class UnmanagedSprite() : CellSprite(blockSize: WholeTexture)
     void Measure()
     {
         Texture texture = Quads.TextureOf(Owner);
-        m_spriteWidth = (int)(m_scale * (m_width * texture.Width / m_atlasGridSubdivisions - 2 * m_border));
-        m_spriteHeight = (int)(m_scale * (m_height * texture.Height / m_atlasGridSubdivisions - 2 * m_border));
+        m_textureWidth = m_width * texture.Width / m_atlasGridSubdivisions;
+        m_textureHeight = m_height * texture.Height / m_atlasGridSubdivisions;
+        m_spriteWidth = (int)(m_scale * (m_textureWidth - 2 * m_border));
+        m_spriteHeight = (int)(m_scale * (m_textureHeight - 2 * m_border));
     }
 }

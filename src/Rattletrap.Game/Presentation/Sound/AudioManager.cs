@@ -14,6 +14,9 @@ public sealed partial class AudioManager : Component
     bool audioMuted;
     bool m_paused;
     bool m_applicationPaused;
+
+    /// <summary>Counts the frames round to the next pruning; each list has a frame of its own.</summary>
+    int m_counter;
     static AudioManager instance = null!;
 
     /// <summary>The family of a part's collision sounds.</summary>
@@ -115,12 +118,13 @@ public sealed partial class AudioManager : Component
     {
         if (m_applicationPaused)
             return;
-        if (Clock.FrameCount % FramesBetweenPrunings == 0)
-        {
+        m_counter = m_counter < FramesBetweenPrunings - 1 ? m_counter + 1 : 0;
+        if (m_counter == 1)
             Prune(activeLoopingSounds);
+        else if (m_counter == 2)
             Prune(active3dOneShotSounds);
+        else if (m_counter == 3)
             Prune(active2dOneShotSounds);
-        }
         foreach (CombinedLoopingEffect loop in m_combinedLoopValues)
             loop.Update();
     }

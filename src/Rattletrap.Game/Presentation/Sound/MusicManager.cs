@@ -70,20 +70,20 @@ public sealed class MusicManager : Component
         switch (data.nextGameState)
         {
             case GameManager.GameState.MainMenu:
-                Request(commonAudio.musicThemeName, fadeInTime: ScreenFadeIn);
+                StartMusic(commonAudio.musicThemeName, fadeInTime: ScreenFadeIn);
                 break;
             case GameManager.GameState.EpisodeSelection or GameManager.GameState.LevelSelection or GameManager.GameState.SandboxLevelSelection:
-                Request(commonAudio.levelSelectionName, fadeInTime: ScreenFadeIn);
+                StartMusic(commonAudio.levelSelectionName, fadeInTime: ScreenFadeIn);
                 break;
             case GameManager.GameState.Cutscene:
-                Request(commonAudio.buildingMusicName, fadeInTime: ScreenFadeIn);
+                StartMusic(commonAudio.buildingMusicName, fadeInTime: ScreenFadeIn);
                 break;
             case GameManager.GameState.Level:
-                Request(BuildingMusic, ScreenDelay, ScreenFadeIn);
+                StartMusic(BuildingMusic, ScreenDelay, ScreenFadeIn);
                 FadeOutMusic(ScreenFade);
                 break;
             case GameManager.GameState.BigPigFeeding:
-                Request(commonAudio.feedingMusicName, ScreenDelay, ScreenFadeIn);
+                StartMusic(commonAudio.feedingMusicName, ScreenDelay, ScreenFadeIn);
                 FadeOutMusic(ScreenFade);
                 break;
             case GameManager.GameState.StarLevelCutscene:
@@ -98,12 +98,12 @@ public sealed class MusicManager : Component
         {
             case LevelManager.GameState.Building:
                 bool playsAnother = m_music is not null && m_musicTemplate != Assets.Require<SoundSource>(BuildingMusic);
-                Request(BuildingMusic, playsAnother ? StateDelay : 0, StateFadeIn, MusicStartOption.StartFromPreviousPosition);
+                StartMusic(BuildingMusic, playsAnother ? StateDelay : 0, StateFadeIn, MusicStartOption.StartFromPreviousPosition);
                 if (playsAnother)
                     FadeOutMusic(StateFade);
                 break;
             case LevelManager.GameState.Running:
-                Request(InFlightMusic, fadeInTime: StateFadeIn);
+                StartMusic(InFlightMusic, fadeInTime: StateFadeIn);
                 break;
             case LevelManager.GameState.Completed:
                 FadeOutMusic(StateFade);
@@ -111,7 +111,8 @@ public sealed class MusicManager : Component
         }
     }
 
-    void Request(string name, float delay = 0, float fadeInTime = 0, MusicStartOption option = MusicStartOption.StartFromBeginning) =>
+    /// <summary>Replaces the pending request by one for a piece named by its resource path.</summary>
+    void StartMusic(string name, float delay = 0, float fadeInTime = 0, MusicStartOption option = MusicStartOption.StartFromBeginning) =>
         m_requestedMusic = new MusicChange(Clock.Time + delay, Assets.Require<SoundSource>(name), fadeInTime, option);
 
     void StartMusic(MusicChange change)

@@ -27,9 +27,21 @@ public sealed class RuntimeSpriteDatabase : Component
     /// <summary>Like <see cref="Find"/>, for a sprite without which the caller cannot work.</summary>
     public SpriteData Require(string id) => Find(id) ?? throw new KeyNotFoundException($"There is no sprite \"{id}\".");
 
-    public void Load() => SetData(SpriteTables.Parse(
-        Assets.Require<TextResource>(SpriteResourcePath).Text,
-        Assets.Require<TextResource>(SpriteMappingResourcePath).Text));
+    public void Load()
+    {
+        List<SpriteData> data = [];
+        Load(data);
+        SetData(data);
+    }
+
+    /// <summary>Fills a list with the records of both tables, in file order.</summary>
+    public void Load(List<SpriteData> data)
+    {
+        data.Clear();
+        data.AddRange(SpriteTables.Parse(
+            Assets.Require<TextResource>(SpriteResourcePath).Text,
+            Assets.Require<TextResource>(SpriteMappingResourcePath).Text));
+    }
 
     /// <summary>Replaces the table. Of two records with one id, the later counts.</summary>
     public void SetData(IEnumerable<SpriteData> data)

@@ -50,6 +50,30 @@ public sealed class ToolboxTests
     }
 
     [Fact]
+    public void TheGlueGoesWithTheRunWithoutASecondFanfare()
+    {
+        using Yard yard = Stocked().Build(Driven);
+        yard.Game.Click("SuperGlueButton");
+        yard.Game.Step(2);
+        Assert.True(IsHeard("SuperGlueApplied"));
+        yard.Game.WaitUntil(() => !IsHeard("SuperGlueApplied"));
+
+        yard.Game.Click("PlayButton");
+        yard.Game.Step(2);
+        Assert.False(IsHeard("SuperGlueApplied"));
+        Contraption running = Level.m_contraptionRunning!;
+        Assert.True(running.HasSuperGlue);
+        Assert.Contains(running.Owner.GetAllInTree<Sprite>(), sprite => sprite.Id == "glue_strip");
+    }
+
+    static bool IsHeard(string clip)
+    {
+        List<Voice> voices = [];
+        Mixer.CollectVoices(voices);
+        return voices.Exists(voice => voice.Clip.Name == clip && !voice.IsPaused);
+    }
+
+    [Fact]
     public void LeavingBeforeTheRunReturnsEverything()
     {
         using Yard yard = Stocked().Build(Driven);

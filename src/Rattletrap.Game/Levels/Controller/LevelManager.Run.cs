@@ -94,7 +94,7 @@ public sealed partial class LevelManager
         if (isGlued)
         {
             running.MakeUnbreakable();
-            running.ApplySuperGlue();
+            running.Owner.Add<SuperGlueVisualization>().ShowSuperGlue(running);
         }
         RefundIdleTurboCharge(running);
         running.SaveContraption();

@@ -117,7 +117,7 @@ public sealed partial class Contraption
 
     void BalanceBalloons()
     {
-        int balloons = m_oneShotPartAmount.GetValueOrDefault((PartType.Balloon, Direction.Right));
+        int balloons = m_oneShotPartAmount.TryGetValue(PartType.Balloon, out int[]? counts) ? counts[(int)Direction.Right] : 0;
         if (balloons <= 0)
             return;
         foreach (Balloon balloon in m_parts.OfType<Balloon>())

@@ -9,22 +9,30 @@ public sealed partial class Contraption
     /// <summary>Where a gadget's parts sat at the start, by which the buttons are put in order.</summary>
     public sealed record PartPlacementInfo(PartType partType, Direction direction, Vector3 averagePosition, int count);
 
-    readonly Dictionary<Gadget, int> m_oneShotPartAmount = [];
-    readonly HashSet<Gadget> m_poweredGroups = [];
-    readonly HashSet<Gadget> m_pushableGroups = [];
+    const int DirectionCount = 8;
+
+    /// <summary>Per type, the counts by <see cref="Direction"/>. A type has an entry from its first rise on.</summary>
+    readonly Dictionary<PartType, int[]> m_oneShotPartAmount = [];
+    readonly Dictionary<PartType, int[]> m_poweredPartAmount = [];
+    readonly Dictionary<PartType, int[]> m_pushablePartAmount = [];
 
     /// <summary>From left to right.</summary>
     public List<PartPlacementInfo> PartPlacements { get; } = [];
 
     /// <summary>Parts that one use exhausts count themselves in at the start and out when they are used.</summary>
-    public void ChangeOneShotPartAmount(PartType type, Direction direction, int change) =>
-        m_oneShotPartAmount[(type, direction)] = m_oneShotPartAmount.GetValueOrDefault((type, direction)) + change;
+    public void ChangeOneShotPartAmount(PartType type, Direction direction, int change) => ChangePartAmount(m_oneShotPartAmount, type, direction, change);
 
-    public bool HasOneShotParts(PartType type, Direction direction) => m_oneShotPartAmount.GetValueOrDefault((type, direction)) > 0;
+    /// <summary>Switchable parts that draw engine power.</summary>
+    public void ChangePoweredPartAmount(PartType type, Direction direction, int change) => ChangePartAmount(m_poweredPartAmount, type, direction, change);
 
-    public bool HasPoweredParts(PartType type, Direction direction) => m_poweredGroups.Contains((type, direction));
+    /// <summary>Switchable parts that draw none.</summary>
+    public void ChangePushablePartAmount(PartType type, Direction direction, int change) => ChangePartAmount(m_pushablePartAmount, type, direction, change);
 
-    public bool HasPushableParts(PartType type, Direction direction) => m_pushableGroups.Contains((type, direction));
+    public bool HasOneShotParts(PartType type, Direction direction) => HasPartAmount(m_oneShotPartAmount, type, direction);
+
+    public bool HasPoweredParts(PartType type, Direction direction) => HasPartAmount(m_poweredPartAmount, type, direction);
+
+    public bool HasPushableParts(PartType type, Direction direction) => HasPartAmount(m_pushablePartAmount, type, direction);
 
     /// <summary>Whether the gadget's button still has anything to work.</summary>
     public bool HasActiveParts(PartType type, Direction direction) =>
@@ -72,16 +80,40 @@ public sealed partial class Contraption
             ?.ProcessTouch();
     }
 
+    /// <summary>Counts the switches afresh; the one-shot parts count themselves.</summary>
     void CountActiveParts()
     {
-        m_poweredGroups.Clear();
-        m_pushableGroups.Clear();
+        foreach (int[] counts in m_poweredPartAmount.Values)
+            Array.Clear(counts);
+        foreach (int[] counts in m_pushablePartAmount.Values)
+            Array.Clear(counts);
         foreach (BasePart part in m_parts)
         {
-            if (part.Exists() && part.CanBeEnabled() && !part.IsEngine())
-                (part.IsPowered() ? m_poweredGroups : m_pushableGroups).Add(GadgetOf(part));
+            if (!part.Exists() || !part.CanBeEnabled() || part.IsEngine())
+                continue;
+            if (part.IsPowered())
+                ChangePoweredPartAmount(part.m_partType, part.EffectDirection(), 1);
+            else
+                ChangePushablePartAmount(part.m_partType, part.EffectDirection(), 1);
         }
     }
+
+    /// <summary>A fall for a type that has no entry yet is ignored, so that a count can never start below zero.</summary>
+    static void ChangePartAmount(Dictionary<PartType, int[]> amounts, PartType type, Direction direction, int change)
+    {
+        if (amounts.TryGetValue(type, out int[]? counts))
+        {
+            counts[(int)direction] += change;
+        }
+        else if (change >= 1)
+        {
+            counts = amounts[type] = new int[DirectionCount];
+            counts[(int)direction] = change;
+        }
+    }
+
+    static bool HasPartAmount(Dictionary<PartType, int[]> amounts, PartType type, Direction direction) =>
+        amounts.TryGetValue(type, out int[]? counts) && counts[(int)direction] > 0;
 
     void CalculatePartPlacement() => PartPlacements.AddRange(m_parts
         .GroupBy(part => (Type: CombinedType(part.m_partType), Direction: part.EffectDirection()))

@@ -62,8 +62,11 @@ public sealed partial class Contraption
     public int EnginePoweredPartTypeCount()
     {
         int count = 0;
-        foreach ((PartType type, Direction direction) in m_poweredGroups)
-            count += type != PartType.Bellows && direction <= Direction.Down ? 1 : 0;
+        foreach ((PartType type, int[] counts) in m_poweredPartAmount)
+        {
+            for (Direction direction = Direction.Right; direction <= Direction.Down && type != PartType.Bellows; direction++)
+                count += counts[(int)direction] > 0 ? 1 : 0;
+        }
         return count;
     }
 

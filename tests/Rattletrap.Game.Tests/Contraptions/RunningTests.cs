@@ -95,6 +95,21 @@ public class RunningTests
     }
 
     [Fact]
+    public void AFallBeforeTheFirstRiseOfATypeIsIgnored()
+    {
+        using Track track = Track.Run("P / F");
+        Contraption machine = track.Machine;
+        machine.ChangeOneShotPartAmount(PartType.Rocket, Direction.Up, -1);
+        machine.ChangeOneShotPartAmount(PartType.Rocket, Direction.Up, 1);
+        Assert.True(machine.HasOneShotParts(PartType.Rocket, Direction.Up));
+
+        // Once the type has an entry, each of its directions counts from there.
+        machine.ChangeOneShotPartAmount(PartType.Rocket, Direction.Left, -1);
+        machine.ChangeOneShotPartAmount(PartType.Rocket, Direction.Left, 1);
+        Assert.False(machine.HasOneShotParts(PartType.Rocket, Direction.Left));
+    }
+
+    [Fact]
     public void ABunchOfSandbagsIsDroppedBagByBag()
     {
         using Track track = Track.Run("F FP F . / F s3 F s1 / F . F . / F . F .").Wait(2);

@@ -66,7 +66,7 @@ public sealed partial class Contraption
     /// <summary>After a cell has changed its part.</summary>
     public void RefreshNeighbours(int x, int y)
     {
-        m_lastValidation = null;
+        m_isValidationRequired = true;
         foreach (Direction side in s_sides)
             FindPartBeside(x, y, side)?.OnChangeConnections();
         RefreshGlue();
@@ -99,18 +99,34 @@ public sealed partial class Contraption
     bool HoldsWhenMirrored(BasePart part) =>
         part.m_jointConnectionDirection == JointConnectionDirection.Any || CanConnectTo(part, ConvertDirection(part.GetJointConnectionDirection()));
 
-    Direction? FindSourceSide(BasePart part) => FindSide(part, static (neighbour, side) =>
-        neighbour.m_jointConnectionType == JointConnectionType.Source
-        && (neighbour.CanConnectTo(InverseDirection(side)) || neighbour.CanCustomConnectTo(InverseDirection(side))));
+    /// <summary>Whether the part in a cell is a source that would take a joint on that side of it.</summary>
+    public bool IsConnectionSourceTo(int x, int y, Direction side) =>
+        FindPartAt(x, y) is { m_jointConnectionType: JointConnectionType.Source } part && (part.CanConnectTo(side) || part.CanCustomConnectTo(side));
 
-    Direction? FindRopeToContinue(BasePart part) => part is not Rope ? null : FindSide(part, static (neighbour, side) =>
-        neighbour is Rope && neighbour.m_gridRotation == (side is Direction.Left or Direction.Right ? GridRotation.Deg_0 : GridRotation.Deg_270));
+    public bool IsPartTypeAt(int x, int y, PartType type, GridRotation rotation) =>
+        FindPartAt(x, y) is { } part && part.m_partType == type && part.m_gridRotation == rotation;
 
-    Direction? FindSide(BasePart part, Func<BasePart, Direction, bool> suits)
+    /// <summary>The first side, in the order of <see cref="s_sides"/>, on which a neighbour is a source facing the part.</summary>
+    Direction? FindSourceSide(BasePart part)
     {
         foreach (Direction side in s_sides)
         {
-            if (GetPartAt(part, side) is { } neighbour && suits(neighbour, side))
+            (int x, int y) = Beside(part.m_coordX, part.m_coordY, side);
+            if (IsConnectionSourceTo(x, y, InverseDirection(side)))
+                return side;
+        }
+        return null;
+    }
+
+    /// <summary>A rope lines up with a rope beside it: one lying left or right of it, or one standing above or below it.</summary>
+    Direction? FindRopeToContinue(BasePart part)
+    {
+        if (part is not Rope)
+            return null;
+        foreach (Direction side in s_sides)
+        {
+            (int x, int y) = Beside(part.m_coordX, part.m_coordY, side);
+            if (IsPartTypeAt(x, y, PartType.Rope, side is Direction.Left or Direction.Right ? GridRotation.Deg_0 : GridRotation.Deg_270))
                 return side;
         }
         return null;

@@ -16,8 +16,10 @@ public sealed partial class Contraption
     readonly Dictionary<PartType, int[]> m_poweredPartAmount = [];
     readonly Dictionary<PartType, int[]> m_pushablePartAmount = [];
 
+    readonly List<PartPlacementInfo> m_partPlacements = [];
+
     /// <summary>From left to right.</summary>
-    public List<PartPlacementInfo> PartPlacements { get; } = [];
+    public List<PartPlacementInfo> PartPlacements => m_partPlacements;
 
     /// <summary>Parts that one use exhausts count themselves in at the start and out when they are used.</summary>
     public void ChangeOneShotPartAmount(PartType type, Direction direction, int change) => ChangePartAmount(m_oneShotPartAmount, type, direction, change);
@@ -115,10 +117,26 @@ public sealed partial class Contraption
     static bool HasPartAmount(Dictionary<PartType, int[]> amounts, PartType type, Direction direction) =>
         amounts.TryGetValue(type, out int[]? counts) && counts[(int)direction] > 0;
 
-    void CalculatePartPlacement() => PartPlacements.AddRange(m_parts
-        .GroupBy(part => (Type: CombinedType(part.m_partType), Direction: part.EffectDirection()))
-        .Select(group => new PartPlacementInfo(group.Key.Type, group.Key.Direction, MeanPosition([.. group]), group.Count()))
-        .OrderBy(placement => placement.averagePosition.X));
+    void CalculatePartPlacement()
+    {
+        m_partPlacements.Clear();
+        foreach (BasePart part in m_parts)
+            AddPartPlacement(part);
+        for (int i = 0; i < m_partPlacements.Count; i++)
+            m_partPlacements[i] = m_partPlacements[i] with { averagePosition = m_partPlacements[i].averagePosition / m_partPlacements[i].count };
+        m_partPlacements.Sort(static (a, b) => a.averagePosition.X.CompareTo(b.averagePosition.X));
+    }
+
+    /// <summary>Adds a part to the sum of its gadget, which <see cref="CalculatePartPlacement"/> then turns into the mean.</summary>
+    void AddPartPlacement(BasePart part)
+    {
+        (PartType type, Direction direction) = (CombinedType(part.m_partType), part.EffectDirection());
+        int index = m_partPlacements.FindIndex(placement => placement.partType == type && placement.direction == direction);
+        if (index < 0)
+            m_partPlacements.Add(new PartPlacementInfo(type, direction, part.Owner.Position, 1));
+        else
+            m_partPlacements[index] = m_partPlacements[index] with { averagePosition = m_partPlacements[index].averagePosition + part.Owner.Position, count = m_partPlacements[index].count + 1 };
+    }
 
     static Gadget GadgetOf(BasePart part) => (part.m_partType, part.EffectDirection());
 

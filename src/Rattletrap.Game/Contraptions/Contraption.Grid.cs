@@ -51,7 +51,7 @@ public sealed partial class Contraption
         SetPartPos(x, y, newPart);
         m_parts.Add(newPart);
         ShowPowerUpsOn(newPart);
-        m_lastValidation = null;
+        m_isValidationRequired = true;
 
         (BasePart holder, BasePart? displaced) = (newPart, existing);
         if (existing is not null && existing.CanBeEnclosed() && newPart.CanEncloseParts())
@@ -148,13 +148,21 @@ public sealed partial class Contraption
             SetPartPos(part.m_coordX, part.m_coordY, occupant);
     }
 
-    BasePart? FindPartBeside(int x, int y, Direction side) => side switch
+    BasePart? FindPartBeside(int x, int y, Direction side)
     {
-        Direction.Right => FindPartAt(x + 1, y),
-        Direction.Up => FindPartAt(x, y + 1),
-        Direction.Left => FindPartAt(x - 1, y),
-        Direction.Down => FindPartAt(x, y - 1),
-        _ => null,
+        if (side > Direction.Down)
+            return null;
+        (int besideX, int besideY) = Beside(x, y, side);
+        return FindPartAt(besideX, besideY);
+    }
+
+    /// <summary>The next cell on one of the four sides.</summary>
+    static (int X, int Y) Beside(int x, int y, Direction side) => side switch
+    {
+        Direction.Right => (x + 1, y),
+        Direction.Up => (x, y + 1),
+        Direction.Left => (x - 1, y),
+        _ => (x, y - 1),
     };
 
     static bool IsOnGrid(int x, int y) =>

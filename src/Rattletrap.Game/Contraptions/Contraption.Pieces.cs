@@ -3,41 +3,70 @@ namespace Rattletrap.Game.Contraptions;
 // While a search runs after a break, the pieces from before it stay in force.
 public sealed partial class Contraption
 {
+    /// <summary>The pieces that a search of ropes has yet to look at, and those it has seen.</summary>
+    sealed class ConnectionSearchState
+    {
+        public readonly Queue<int> components = [];
+        public readonly HashSet<int> visited = [];
+
+        public void Clear()
+        {
+            components.Clear();
+            visited.Clear();
+        }
+    }
+
     readonly List<Rope> m_ropes = [];
     readonly List<int> m_componentsConnectedByRope = [];
-    readonly List<int> m_reachedComponents = [];
+    readonly ConnectionSearchState m_connectionSearchState = new();
     List<ConnectedComponent> m_connectedComponents = [];
-    ComponentSearch? m_componentSearch;
 
-    public int ComponentPartCount(int component) => ComponentAt(component)?.PartCount ?? 0;
+    public int ComponentPartCount(int component) => ComponentAt(component)?.partCount ?? 0;
 
-    public float GetGroundTouchTime(int component) => ComponentAt(component)?.GroundTouchTime ?? 0;
+    public float GetGroundTouchTime(int component) => ComponentAt(component)?.groundTouchTime ?? 0;
 
-    public void SetGroundTouchTime(BasePart part) => ComponentAt(part.m_connectedComponent)?.GroundTouchTime = Clock.Time;
+    public void SetGroundTouchTime(BasePart part) => ComponentAt(part.m_connectedComponent)?.groundTouchTime = Clock.Time;
 
-    public void StartConnectedComponentSearch() => m_componentSearch = new ComponentSearch(this);
+    public void StartConnectedComponentSearch() => m_componentSearchState = new ComponentSearchState(m_parts);
 
     /// <summary>Completes a pending search at once, for those who must judge by the pieces as they are now.</summary>
     public void FinishConnectedComponentSearch()
     {
-        while (m_componentSearch is not null)
+        while (m_componentSearchState is not null)
             AdvanceComponentSearch();
     }
 
     /// <summary>Works out anew which pieces belong to the pig, as after a rope has been cut.</summary>
     public void FindComponentsConnectedByRope()
     {
-        if (m_pig.Exists())
-            CollectTiedComponents(m_pig.m_connectedComponent, m_componentsConnectedByRope);
-        else
-            m_componentsConnectedByRope.Clear();
+        m_componentsConnectedByRope.Clear();
+        if (!m_pig.Exists())
+            return;
+        ConnectionSearchState search = m_connectionSearchState;
+        search.Clear();
+        search.components.Enqueue(m_pig.m_connectedComponent);
+        while (search.components.TryDequeue(out int component))
+        {
+            m_componentsConnectedByRope.Add(component);
+            search.visited.Add(component);
+            FindRopeConnections(component, search.components, search.visited);
+        }
     }
 
     /// <summary>Whether two parts are of one piece, or of pieces that uncut ropes tie together.</summary>
     public bool IsConnectedTo(BasePart part1, BasePart part2)
     {
-        CollectTiedComponents(part1.m_connectedComponent, m_reachedComponents);
-        return m_reachedComponents.Contains(part2.m_connectedComponent);
+        ConnectionSearchState search = m_connectionSearchState;
+        search.Clear();
+        search.components.Enqueue(part1.m_connectedComponent);
+        while (search.components.TryDequeue(out int component))
+        {
+            if (component == part2.m_connectedComponent)
+                return true;
+            search.visited.Add(component);
+            FindRopeConnections(component, search.components, search.visited);
+        }
+        return false;
     }
 
     /// <param name="collider">Tells which half of a cut rope is meant.</param>
@@ -55,12 +84,12 @@ public sealed partial class Contraption
 
     void AdvanceComponentSearch()
     {
-        if (m_componentSearch?.Step() != true)
+        if (m_componentSearchState is not { } search)
             return;
-        m_connectedComponents = m_componentSearch.Components;
-        m_componentSearch = null;
-        foreach (BasePart part in m_parts)
-            part.m_connectedComponent = part.SearchConnectedComponent;
+        FindConnectedComponents(search);
+        if (!search.finished)
+            return;
+        m_componentSearchState = null;
         FindComponentsConnectedByRope();
         InitializeEngines();
         CountActiveParts();
@@ -78,24 +107,20 @@ public sealed partial class Contraption
         return rope.LeftPart.IfExists() ?? rope.RightPart.IfExists();
     }
 
-    void CollectTiedComponents(int start, List<int> reached)
+    /// <summary>Queues the pieces that uncut ropes tie to a piece.</summary>
+    void FindRopeConnections(int component, Queue<int> queue, HashSet<int> visited)
     {
-        reached.Clear();
-        reached.Add(start);
-        for (int i = 0; i < reached.Count; i++)
+        foreach (Rope rope in m_ropes)
         {
-            foreach (Rope rope in m_ropes)
-            {
-                if (!rope.Exists() || rope.IsCut())
-                    continue;
-                int? left = rope.LeftPart.IfExists()?.m_connectedComponent;
-                int? right = rope.RightPart.IfExists()?.m_connectedComponent;
-                bool isOwn = rope.m_connectedComponent == reached[i];
-                if (right is { } rightEnd && (isOwn || left == reached[i]) && !reached.Contains(rightEnd))
-                    reached.Add(rightEnd);
-                if (left is { } leftEnd && (isOwn || right == reached[i]) && !reached.Contains(leftEnd))
-                    reached.Add(leftEnd);
-            }
+            if (!rope.Exists() || rope.IsCut())
+                continue;
+            int? left = rope.LeftPart.IfExists()?.m_connectedComponent;
+            int? right = rope.RightPart.IfExists()?.m_connectedComponent;
+            bool isOwn = rope.m_connectedComponent == component;
+            if (right is { } rightEnd && (isOwn || left == component) && !visited.Contains(rightEnd))
+                queue.Enqueue(rightEnd);
+            if (left is { } leftEnd && (isOwn || right == component) && !visited.Contains(leftEnd))
+                queue.Enqueue(leftEnd);
         }
     }
 }

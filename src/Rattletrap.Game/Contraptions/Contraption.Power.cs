@@ -12,7 +12,7 @@ public sealed partial class Contraption
     /// <summary>What all the parts drew together at the start.</summary>
     public float PowerConsumption { get; private set; }
 
-    public bool HasComponentEngine(int component) => ComponentAt(component)?.HasEngine ?? false;
+    public bool HasComponentEngine(int component) => ComponentAt(component)?.hasEngine ?? false;
 
     /// <summary>What a powered part scales its force and speed by.</summary>
     public float GetEnginePowerFactor(BasePart part) => ComponentAt(part.m_connectedComponent)?.PowerFactor ?? 0;
@@ -30,10 +30,15 @@ public sealed partial class Contraption
     public void UpdateEngineStates(int component)
     {
         bool inDemand = AnyPart(component, static (part, component) => part.m_connectedComponent == component && IsPowerSwitch(part) && part.IsEnabled());
+        EnableComponentEngines(component, inDemand);
+    }
+
+    public void EnableComponentEngines(int component, bool enable)
+    {
         foreach (BasePart part in m_parts)
         {
             if (part.Exists() && part.m_connectedComponent == component && part.IsEngine())
-                part.SetEnabled(inDemand);
+                part.SetEnabled(enable);
         }
     }
 

@@ -68,10 +68,16 @@ public sealed partial class Contraption
         else
             part.Owner.Get<SuperMagnet>()?.DestroyComponentNow();
 
-        SceneObject? turbo = part.Owner.Find(gameData.m_turboChargeEffect.Name);
-        if (!part.IsEngine() || !HasTurboCharge)
-            turbo?.DestroyNow();
-        else if (turbo is null)
-            Scene.Spawn(gameData.m_turboChargeEffect, part.Owner);
+        if (part.IsEngine() && HasTurboCharge)
+            AddTurboChargeEffect(part.Owner);
+        else
+            part.Owner.Find(gameData.m_turboChargeEffect.Name)?.DestroyNow();
+    }
+
+    /// <summary>Marks an engine as turbo charged, once.</summary>
+    public static void AddTurboChargeEffect(SceneObject engine)
+    {
+        if (engine.Find(gameData.m_turboChargeEffect.Name) is null)
+            Scene.Spawn(gameData.m_turboChargeEffect, engine);
     }
 }

@@ -15,8 +15,11 @@ public sealed partial class Contraption
 
     [Transient] public int m_numberOfSwings;
 
-    readonly HashSet<GrapplingHook> m_holdingHooks = [];
+    /// <summary>The grappling hooks that hold the contraption now.</summary>
+    readonly HashSet<GrapplingHook> m_contraptionHangingFromHook = [];
+
     float m_stopTimer;
+    int m_droppedSandbagLayer;
 
     public bool isRunning { get; private set; }
 
@@ -24,14 +27,14 @@ public sealed partial class Contraption
 
     public void SetCameraTarget(BasePart? part) => m_cameraTarget = part;
 
-    public bool GetHangingFromHook() => m_holdingHooks.Count > 0;
+    public bool GetHangingFromHook() => m_contraptionHangingFromHook.Count > 0;
 
     public void SetHangingFromHook(bool hanging, GrapplingHook hook)
     {
         if (hanging)
-            m_holdingHooks.Add(hook);
+            m_contraptionHangingFromHook.Add(hook);
         else
-            m_holdingHooks.Remove(hook);
+            m_contraptionHangingFromHook.Remove(hook);
     }
 
     public void StopContraption()
@@ -66,6 +69,8 @@ public sealed partial class Contraption
         box = new Rect(xMin, yMin, MathF.Max(box.XMax, xMax) - xMin, MathF.Max(box.YMax, yMax) - yMin);
     }
 
+    protected override void OnWake() => m_droppedSandbagLayer = PartLayers.DroppedSandbag;
+
     protected override void OnFrame()
     {
         if (!isRunning)
@@ -85,7 +90,7 @@ public sealed partial class Contraption
         foreach (BasePart part in m_parts)
         {
             // A frame leaves the touch to the part inside it.
-            if (!part.Exists() || part.m_enclosedPart.Exists() || part.Owner.Layer == PartLayers.DroppedSandbag || !part.IsInInteractiveRadius(point))
+            if (!part.Exists() || part.m_enclosedPart.Exists() || part.Owner.Layer == m_droppedSandbagLayer || !part.IsInInteractiveRadius(point))
                 continue;
             part.ProcessTouch(point);
             EventManager.Send(new UserInputEvent());

@@ -5,10 +5,20 @@ namespace Rattletrap.Game.Contraptions;
 public sealed partial class Contraption
 {
     /// <summary>Kept until the grid changes, since the Play button asks in every frame.</summary>
-    bool? m_lastValidation;
+    bool m_lastValidation;
+
+    bool m_isValidationRequired = true;
 
     /// <summary>Whether the contraption may start. Marks the parts that are to blame if not.</summary>
-    public bool ValidateContraption() => m_lastValidation ??= Validate();
+    public bool ValidateContraption()
+    {
+        if (m_isValidationRequired)
+        {
+            m_isValidationRequired = false;
+            m_lastValidation = Validate();
+        }
+        return m_lastValidation;
+    }
 
     bool Validate()
     {

@@ -9,7 +9,8 @@ public abstract partial class BasePart
     const float BreakSpriteDepth = -10;
     const float BreakSpriteTilt = 30;
 
-    static float s_lastDustTime;
+    /// <summary>Shared by all parts, so that a crash raises dust only every so often.</summary>
+    static float m_lastTimeUsedCollisionParticles;
 
     bool m_broken;
 
@@ -19,7 +20,7 @@ public abstract partial class BasePart
     /// <summary>Tells the contraption that one of this part's joints is gone.</summary>
     public void HandleJointBreak(float breakForce, bool playEffects = true)
     {
-        PartAchievements.Count("Broken_Parts", "grp.PARTS_BROKEN");
+        CheckForBrokenPartsAchievement();
         Machine.StartRoutine(Machine.OnJointDetached());
         if (!playEffects)
             return;
@@ -33,21 +34,23 @@ public abstract partial class BasePart
 
     protected override void OnJointBroken(float force) => HandleJointBreak(force);
 
+    static void CheckForBrokenPartsAchievement() => PartAchievements.Count("Broken_Parts", "grp.PARTS_BROKEN");
+
     protected override void OnContactBegin(Contact contact)
     {
         SceneObject other = contact.Other.Owner;
-        if ((other.Layer == PartLayers.Ground || other.Tag == "Ground") && m_contraption?.IsConnectedToPig(this, contact.Own) == true)
+        if ((other.Layer == m_groundLayer || other.Tag == "Ground") && m_contraption?.IsConnectedToPig(this, contact.Own) == true)
             m_contraption.m_contraptionTouchingGround = true;
         if (contact.OtherBody?.Owner.Get<BasePart>()?.m_connectedComponent == m_connectedComponent)
             return;
         PlayCollisionAudio(contact);
-        if (Clock.Time - s_lastDustTime > DustInterval && other.Tag == SceneObject.Untagged && RaisesDust && contact.Points is [var first, ..])
+        if (Clock.Time - m_lastTimeUsedCollisionParticles > DustInterval && other.Tag == SceneObject.Untagged && RaisesDust && contact.Points is [var first, ..])
             RaiseDust(first);
     }
 
     protected override void OnContactStay(Contact contact)
     {
-        if (contact.Other.Owner.Layer == PartLayers.Ground)
+        if (contact.Other.Owner.Layer == m_groundLayer)
             m_contraption?.SetGroundTouchTime(this);
     }
 
@@ -56,7 +59,7 @@ public abstract partial class BasePart
 
     void RaiseDust(ContactPoint point)
     {
-        s_lastDustTime = Clock.Time;
+        m_lastTimeUsedCollisionParticles = Clock.Time;
         effectManager?.CreateParticles(gameData.m_dustParticles, Owner.Position - Vector3.UnitZ, false);
         if (m_breakVelocity > 0 && !m_broken && Vector3.Dot(m_rigidBody.VelocityAt(point.Point), point.Normal) > m_breakVelocity)
         {

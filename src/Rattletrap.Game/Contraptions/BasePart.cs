@@ -48,6 +48,12 @@ public abstract partial class BasePart : QZVBehaviour
     /// <summary>Absent until the contraption starts.</summary>
     [Transient] public RigidBody m_rigidBody = null!;
 
+    /// <summary>The index of the layer "Ground", for every part; found when a part wakes.</summary>
+    public static int m_groundLayer = -1;
+
+    Vector3 m_windVelocity;
+    int m_searchConnectedComponent = -1;
+
     /// <summary>Setting it also tells the new occupant; the former one keeps its link.</summary>
     public BasePart? enclosedPart
     {
@@ -59,12 +65,26 @@ public abstract partial class BasePart : QZVBehaviour
         }
     }
 
+    public BasePart? enclosedInto
+    {
+        get => m_enclosedInto;
+        set => m_enclosedInto = value;
+    }
+
     /// <summary>The wind at the part in this physics step; whoever reads it sets it back to zero.</summary>
-    public Vector3 WindVelocity { get; set; }
+    public Vector3 WindVelocity
+    {
+        get => m_windVelocity;
+        set => m_windVelocity = value;
+    }
 
     public virtual Vector3 Position => Owner.Position;
 
-    internal int SearchConnectedComponent { get; set; } = -1;
+    internal int SearchConnectedComponent
+    {
+        get => m_searchConnectedComponent;
+        set => m_searchConnectedComponent = value;
+    }
 
     /// <summary>The part's contraption, for the code that only runs on a part that has one.</summary>
     protected Contraption Machine => m_contraption!;
@@ -101,6 +121,8 @@ public abstract partial class BasePart : QZVBehaviour
         foreach (SceneObject child in Owner.Children)
             child.Layer = PartLayers.Contraption;
     }
+
+    protected override void OnWake() => m_groundLayer = PartLayers.Ground;
 
     /// <summary>Once at the start of the run, after the joints have been made.</summary>
     public virtual void Initialize() { }

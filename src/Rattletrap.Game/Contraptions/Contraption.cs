@@ -68,7 +68,7 @@ public sealed partial class Contraption : QZVBehaviour
     /// <summary>Undoes both links between a frame and the part in it.</summary>
     static void Release(BasePart frame)
     {
-        frame.m_enclosedPart?.m_enclosedInto = null;
+        frame.m_enclosedPart?.enclosedInto = null;
         frame.enclosedPart = null;
     }
 }

@@ -16,16 +16,31 @@ public static class Blast
         foreach (Collider collider in PhysicsQuery.Overlap(center, radius, []))
         {
             // Each of a body's colliders that is in reach passes on its share.
-            if (collider.Body is { } body)
-                Push(body, center, impulse / body.Owner.GetAllInTree<Collider>().Count);
+            if (FindParentWithRigidBody(collider.Owner) is { } target)
+                AddExplosionForce(target, center, impulse, 1f / CountChildColliders(target, 0));
             collider.Owner.Get<TNT>()?.Explode();
         }
     }
 
-    static void Push(RigidBody body, Vector3 center, float impulse)
+    /// <summary>The object, or its nearest ancestor, that carries a rigid body.</summary>
+    public static SceneObject? FindParentWithRigidBody(SceneObject thing)
     {
+        for (SceneObject? place = thing; place is not null; place = place.Parent)
+        {
+            if (place.Get<RigidBody>() is not null)
+                return place;
+        }
+        return null;
+    }
+
+    /// <summary>Adds the colliders on the object and all below it to the count.</summary>
+    public static int CountChildColliders(SceneObject thing, int count) => count + thing.GetAllInTree<Collider>().Count;
+
+    static void AddExplosionForce(SceneObject target, Vector3 center, float impulse, float forceFactor)
+    {
+        RigidBody body = target.Require<RigidBody>();
         Vector3 outward = (body.Position - center).WithZ(0);
         float share = body.Mass < FeatherMass ? body.Mass : MathF.Min(body.Mass / LightMass, 1);
-        body.AddImpulse(outward.Normalized() * (impulse * share / MathF.Pow(MathF.Max(outward.Length(), 1), Falloff)));
+        body.AddImpulse(outward.Normalized() * (impulse * forceFactor * share / MathF.Pow(MathF.Max(outward.Length(), 1), Falloff)));
     }
 }

@@ -12,6 +12,7 @@ public sealed class Spring : BasePart
     SceneObject m_visualization = null!;
     SceneObject m_endPlate = null!;
     RigidBody? m_connectedBody;
+    Vector3 m_localConnectionPoint;
     Vector3 m_remoteConnectionPoint;
 
     public override Joint CustomConnectToPart(BasePart other) => Connect(other.Owner.Require<RigidBody>());
@@ -30,13 +31,14 @@ public sealed class Spring : BasePart
         if (!m_connectedBody.Exists())
             return;
         Vector3 end = m_connectedBody.Owner.PointToWorld(m_remoteConnectionPoint);
-        m_visualization.StretchBetween(end, Owner.PointToWorld(HalfLength * Vector3.UnitY));
+        m_visualization.StretchBetween(end, Owner.PointToWorld(m_localConnectionPoint));
         m_endPlate.Position = end.WithZ(m_endPlate.Position.Z);
     }
 
     Joint Connect(RigidBody body)
     {
         m_connectedBody = body;
+        m_localConnectionPoint = HalfLength * Vector3.UnitY;
         m_remoteConnectionPoint = body.Owner.PointToLocal(Owner.Position - HalfLength * Owner.Up);
         return Owner.Add(new ConfigurableJoint
         {

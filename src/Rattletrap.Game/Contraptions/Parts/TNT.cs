@@ -25,13 +25,15 @@ public sealed class TNT : BasePart
         Blast.SetOff(m_rigidBody.Position, m_explosionRadius, m_explosionImpulse);
         AudioManager.Instance.SpawnOneShotEffect(Sounds.tntExplosion, Owner.Position);
         effectManager?.CreateParticles(smokeCloud, Owner.Position + SmokeDepth * Vector3.UnitZ, true);
-        PartAchievements.Count("Broken_TNTs", "grp.EXPLOSIONS", mustExceedLimit: true);
+        CheckForTNTAchievement();
         Machine.RemovePart(this);
         // Its welds must not hold back what it has just thrown for the rest of the frame.
         Owner.SetActive(false);
         Owner.Destroy();
         Machine.StartRoutine(PartPieces());
     }
+
+    static void CheckForTNTAchievement() => PartAchievements.Count("Broken_TNTs", "grp.EXPLOSIONS", mustExceedLimit: true);
 
     protected override void OnTouch() => Explode();
 

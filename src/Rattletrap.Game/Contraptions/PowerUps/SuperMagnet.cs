@@ -13,9 +13,9 @@ public sealed class SuperMagnet : QZVBehaviour
     /// <summary>The speed of the pull at the pig.</summary>
     public float m_speedMax = 8;
 
-    readonly List<SceneObject> m_caught = [];
+    readonly List<SceneObject> m_collisions = [];
     readonly List<Collider> m_nearby = [];
-    float m_lastScanTime;
+    float m_lastTimeCheckCollisions;
 
     static bool IsLevelRunning => levelManager is { m_gameState: LevelManager.GameState.Running };
 
@@ -31,15 +31,15 @@ public sealed class SuperMagnet : QZVBehaviour
 
     protected override void OnFrame()
     {
-        if (!IsLevelRunning || Clock.Time - m_lastScanTime <= ScanInterval)
+        if (!IsLevelRunning || Clock.Time - m_lastTimeCheckCollisions <= ScanInterval)
             return;
-        m_lastScanTime = Clock.Time;
+        m_lastTimeCheckCollisions = Clock.Time;
         m_nearby.Clear();
         PhysicsQuery.Overlap(Owner.Position, m_radius, m_nearby);
         foreach (Collider collider in m_nearby)
         {
-            if (IsMagnetic(collider.Owner) && !m_caught.Contains(collider.Owner))
-                m_caught.Add(collider.Owner);
+            if (IsMagnetic(collider.Owner) && !m_collisions.Contains(collider.Owner))
+                m_collisions.Add(collider.Owner);
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class SuperMagnet : QZVBehaviour
     {
         if (!IsLevelRunning)
             return;
-        foreach (SceneObject prize in m_caught)
+        foreach (SceneObject prize in m_collisions)
         {
             if (!prize.Exists())
                 continue;

@@ -16,7 +16,7 @@ public abstract class Aerofoil : BasePart
     protected virtual Vector3 Chord => Owner.Right;
 
     /// <summary>By the angle of attack in degrees.</summary>
-    protected abstract ResponseCurve LiftCoefficients { get; }
+    protected abstract ResponseCurve liftCoefficients { get; }
 
     protected override bool RaisesDust => false;
 
@@ -46,7 +46,7 @@ public abstract class Aerofoil : BasePart
     Vector3 LiftAt(Vector3 airVelocity)
     {
         float attack = Facing * Maths.TurnBetween(airVelocity.Heading(), Chord.Heading());
-        float lift = LiftCoefficients.Get(attack) * airVelocity.LengthSquared() * liftConstant;
+        float lift = liftCoefficients.Get(attack) * airVelocity.LengthSquared() * liftConstant;
         return (Vector3.Cross(Owner.Forward, airVelocity.Normalized()) * lift).LimitedTo(StrongestLift);
     }
 }

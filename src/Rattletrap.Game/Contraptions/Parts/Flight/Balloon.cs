@@ -78,10 +78,12 @@ public sealed class Balloon : BasePart
         effectManager?.CreateParticles(gameData.m_balloonParticles, Owner.Position, false);
         CountOut();
         m_balancer.IfExists()?.RemoveBalloon();
-        PartAchievements.Count("Popped_Balloons", "grp.BALLOONS_POPPED");
+        CheckBalloonPopperAchievement();
         Machine.RemovePart(this);
         Owner.Destroy();
     }
+
+    static void CheckBalloonPopperAchievement() => PartAchievements.Count("Popped_Balloons", "grp.BALLOONS_POPPED");
 
     /// <summary>The contraption switches it on at the start.</summary>
     protected override void OnWake()
@@ -94,7 +96,7 @@ public sealed class Balloon : BasePart
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (contact.Other.Owner.Layer == PartLayers.Ground || contact.Other.Owner.Tag == "Sharp")
+        if (contact.Other.Owner.Layer == m_groundLayer || contact.Other.Owner.Tag == "Sharp")
             Pop();
     }
 

@@ -9,7 +9,7 @@ public sealed class Tail : Aerofoil
     static readonly ResponseCurve s_lift = CurveThrough(
         (-180, 0), (-135, -1.5f), (-90, 0), (-45, -1.5f), (-10, 0), (10, 1), (45, 1.5f), (90, 0), (135, -1.5f), (180, 0));
 
-    protected override ResponseCurve LiftCoefficients => s_lift;
+    protected override ResponseCurve liftCoefficients => s_lift;
 
     protected override Vector3 Chord
     {

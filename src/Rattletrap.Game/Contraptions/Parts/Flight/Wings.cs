@@ -9,7 +9,7 @@ public sealed class Wings : Aerofoil
 
     static readonly (float Center, float Height) s_standing = (-0.15f, 0.6f), s_hanging = (0.05f, 0.3f);
 
-    protected override ResponseCurve LiftCoefficients => s_lift;
+    protected override ResponseCurve liftCoefficients => s_lift;
 
     /// <summary>Shows the struts towards whatever holds the wing; one that nothing holds stands on the lower ones.</summary>
     public override void ChangeVisualConnections()

@@ -124,8 +124,11 @@ public sealed partial class Contraption
             AddPartPlacement(part);
         for (int i = 0; i < m_partPlacements.Count; i++)
             m_partPlacements[i] = m_partPlacements[i] with { averagePosition = m_partPlacements[i].averagePosition / m_partPlacements[i].count };
-        m_partPlacements.Sort(static (a, b) => a.averagePosition.X.CompareTo(b.averagePosition.X));
+        m_partPlacements.Sort(PartOrder);
     }
+
+    /// <summary>From left to right, the balloons among the others.</summary>
+    static int PartOrder(PartPlacementInfo a, PartPlacementInfo b) => a.averagePosition.X.CompareTo(b.averagePosition.X);
 
     /// <summary>Adds a part to the sum of its gadget, which <see cref="CalculatePartPlacement"/> then turns into the mean.</summary>
     void AddPartPlacement(BasePart part)

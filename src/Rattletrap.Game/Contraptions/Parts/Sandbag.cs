@@ -24,11 +24,17 @@ public sealed class Sandbag : BasePart
     public SceneObject m_actualVisualizationNode = null!;
     public SceneObject m_gridVisualizationNode = null!;
 
+    /// <summary>The bag hangs free: dropped, or never tied to anything.</summary>
+    bool m_dropped;
+
+    /// <summary>The frame or pig that the bag hangs from.</summary>
+    BasePart? m_connectedPart;
+
     SpringJoint? m_joint;
     LineGraphic? m_string;
     Vector3 m_connectedLocalPos;
 
-    public bool IsAttached { get; private set; }
+    public bool IsAttached => !m_dropped;
 
     RigidBody? Holder => m_joint?.ConnectedBody.IfExists();
 
@@ -53,15 +59,15 @@ public sealed class Sandbag : BasePart
         if (Machine.GetPartAt(this, Direction.Up) is { } holder && (holder.IsPartOfChassis() || holder.m_partType == PartType.Pig))
             HangFrom(holder, length);
         else
-            Owner.Layer = PartLayers.DroppedSandbag;
+            (m_dropped, Owner.Layer) = (true, PartLayers.DroppedSandbag);
         Owner.Position = place;
     }
 
     public void Drop()
     {
-        if (!IsAttached)
+        if (m_dropped)
             return;
-        IsAttached = false;
+        m_dropped = true;
         CountOneShot(-1);
         Owner.Layer = PartLayers.DroppedSandbag;
         if (Holder is { } holder)
@@ -82,7 +88,7 @@ public sealed class Sandbag : BasePart
             return;
         float behind = MathF.Max(Owner.Position.Z, holder.Owner.Position.Z) + StringWidth;
         m_string[0] = (Owner.Position + Owner.Up * KnotHeight).WithZ(behind);
-        m_string[1] = holder.Owner.PointToWorld(m_connectedLocalPos).WithZ(behind);
+        m_string[1] = m_connectedPart!.Owner.PointToWorld(m_connectedLocalPos).WithZ(behind);
     }
 
     /// <summary>Shortens a move that would bury a bag of the bottom row, and anchor its machine for good.</summary>
@@ -93,7 +99,7 @@ public sealed class Sandbag : BasePart
 
     void HangFrom(BasePart holder, float length)
     {
-        IsAttached = true;
+        (m_dropped, m_connectedPart) = (false, holder);
         CountOneShot(+1);
 
         // The string takes its far end from where the bag is when it is tied.

@@ -37,6 +37,13 @@ public sealed class Balloon : BasePart
     public Material m_stringMaterial = null!;
 
     Balloon? m_splitFrom;
+
+    /// <summary>The frame, pig or kicker that the balloon is tied to.</summary>
+    BasePart? m_connectedPart;
+
+    /// <summary>Where the string ends, in the holder's own frame.</summary>
+    Vector3 m_connectedLocalPos;
+
     BalloonBalancer? m_balancer;
     SpringJoint? m_springJoint;
     RopeVisualization? m_rope;
@@ -63,7 +70,8 @@ public sealed class Balloon : BasePart
         for (Balloon? mate = m_splitFrom; mate is not null; mate = mate.m_splitFrom)
             Contraption.IgnoreCollisions(this, mate);
         ShowInflated();
-        if (FindHolder() is { } holder)
+        m_connectedPart = FindHolder();
+        if (m_connectedPart is { } holder)
             TieTo(holder);
     }
 
@@ -161,12 +169,13 @@ public sealed class Balloon : BasePart
         Machine.AddJointToMap(this, holder, m_springJoint);
         m_balancer = holder.Owner.GetOrAdd<BalloonBalancer>();
         m_balancer.AddBalloon();
+        m_connectedLocalPos = holder.Owner.PointToLocal(Owner.Position);
         m_rope = m_actualVisualizationNode.Add(new RopeVisualization
         {
             m_stringMaterial = m_stringMaterial,
             m_pos1Anchor = s_knot.WithZ(StringDepth),
             m_pos2Transform = holder.Owner,
-            m_pos2Anchor = holder.Owner.PointToLocal(Owner.Position) + Vector3.UnitZ * StringDepth,
+            m_pos2Anchor = m_connectedLocalPos + Vector3.UnitZ * StringDepth,
         });
 
         float depth = Dice.Between(-DepthScatter, DepthScatter);

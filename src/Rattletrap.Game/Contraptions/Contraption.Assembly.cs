@@ -26,7 +26,7 @@ public sealed partial class Contraption
         FindConnectedComponents();
         m_parts.ForEach(part => part.PostInitialize());
         BalanceBalloons();
-        isRunning = true;
+        m_running = true;
     }
 
     void Enrol(BasePart part)
@@ -38,7 +38,7 @@ public sealed partial class Contraption
             child.Tag = PartTag;
         if (part.m_partType == PartType.Pig)
             m_pig = m_cameraTarget = part;
-        PowerConsumption += part.m_powerConsumption;
+        m_powerConsumption += part.m_powerConsumption;
     }
 
     void Assemble(BasePart part)

@@ -9,8 +9,10 @@ public sealed partial class Contraption
 
     public bool HasEngine => m_enginesAmount > 0;
 
+    float m_powerConsumption;
+
     /// <summary>What all the parts drew together at the start.</summary>
-    public float PowerConsumption { get; private set; }
+    public float PowerConsumption => m_powerConsumption;
 
     public bool HasComponentEngine(int component) => ComponentAt(component)?.hasEngine ?? false;
 

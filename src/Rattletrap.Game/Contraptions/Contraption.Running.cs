@@ -21,7 +21,10 @@ public sealed partial class Contraption
     float m_stopTimer;
     int m_droppedSandbagLayer;
 
-    public bool isRunning { get; private set; }
+    bool m_running;
+
+    /// <summary>Started and not yet stopped.</summary>
+    public bool isRunning => m_running;
 
     public bool IsMovementStopped() => m_stopTimer > RestingTime;
 
@@ -41,7 +44,7 @@ public sealed partial class Contraption
     {
         foreach (BasePart part in m_parts)
             part.IfExists()?.Owner.Destroy();
-        isRunning = false;
+        m_running = false;
     }
 
     /// <summary>What the camera keeps in view: all that still belongs to the pig, or else the cargo that it follows.</summary>
@@ -73,7 +76,7 @@ public sealed partial class Contraption
 
     protected override void OnFrame()
     {
-        if (!isRunning)
+        if (!m_running)
             return;
         AdvanceComponentSearch();
         if (m_pig.Exists())

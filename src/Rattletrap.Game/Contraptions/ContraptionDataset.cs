@@ -25,10 +25,13 @@ public sealed class ContraptionDataset
         }
     }
 
-    public List<ContraptionDatasetUnit> ContraptionDatasetList { get; } = [];
+    readonly List<ContraptionDatasetUnit> m_contraptionDataSet = [];
+
+    /// <summary>In the order in which the units were added.</summary>
+    public List<ContraptionDatasetUnit> ContraptionDatasetList => m_contraptionDataSet;
 
     public void AddPart(int x, int y, PartType partType, GridRotation rotation, bool flipped) =>
-        ContraptionDatasetList.Add(new ContraptionDatasetUnit(x, y, (int)partType, (int)rotation, flipped));
+        m_contraptionDataSet.Add(new ContraptionDatasetUnit(x, y, (int)partType, (int)rotation, flipped));
 
     /// <summary>The XML form, in UTF-8 with a byte-order mark.</summary>
     public byte[] ToXml()

@@ -89,7 +89,7 @@ public sealed partial class LevelLoader : Component
             LevelTerrain.Apply(made, terrain, m_references);
         if (instance.Overrides is { } text)
         {
-            ObjectDeserializer.ReadFile(made, new ObjectReader(text, m_references));
+            ObjectDeserializer.ReadFile(made, new ObjectDeserializer.ObjectReader(text, m_references));
             made.Send("OnDataLoaded");
         }
     }

@@ -58,14 +58,13 @@ public sealed partial class ObjectDeserializer
             else if (line.Type is "Generic" or "Color" or "Vector2" or "Vector3" or "Rect" or "16")
                 ReadNested(Member(target, line.Name), depth + 1);
             else if (ReadPlainValue(line, depth + 1) is { } value)
-                Member(target, line.Name)?.Value = value;
+                SetProperty(target, line.Name, value);
         }
     }
 
     void ReadReference(object target, PropertyData line, int depth)
     {
-        Entity? referenced = m_reader.GetReferencedObject(line.IntegerValue);
-        Member(target, line.Name)?.Value = referenced;
+        SetProperty(target, line.Name, m_reader.GetReferencedObject(line.IntegerValue));
         for (int note = 0; note < ReferenceNotes && m_reader.GetIndentation() == depth; note++)
             m_reader.ReadLine();
     }
@@ -96,6 +95,9 @@ public sealed partial class ObjectDeserializer
             }
         }
     }
+
+    /// <summary>Sets the field, or else the property, of that name; a name that the target lacks is passed over.</summary>
+    void SetProperty(object obj, string name, object? value) => Member(obj, name)?.Value = value;
 
     NamedMember? Member(object target, string name)
     {

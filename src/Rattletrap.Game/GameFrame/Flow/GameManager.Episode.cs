@@ -60,7 +60,7 @@ public sealed partial class GameManager
 
     public string CurrentLevelLabel => CurrentEpisodeType switch
     {
-        EpisodeType.Normal => LevelInfo.LevelLabel(CurrentLevel),
+        EpisodeType.Normal => LevelSelector.DifferentiatedLevelLabel(m_currentLevel),
         EpisodeType.Sandbox => LabelOf(CurrentSandboxIdentifier),
         EpisodeType.Race => LabelOf(CurrentRaceLevelIdentifier),
         _ => NoLabel,

@@ -26,6 +26,8 @@ public sealed partial class LevelLoader : Component
 
     public string SceneName => m_sceneName;
 
+    public override string ToString() => m_sceneName;
+
     public static string TemplatePath(string sceneName) => $"{Folder}{sceneName}_data";
 
     /// <summary>The loader template of a level, if there is such a level.</summary>

@@ -5,17 +5,17 @@ namespace Rattletrap.Game.GameFrame;
 public sealed partial class ObjectDeserializer
 {
     /// <summary>One line of an override text.</summary>
-    public readonly record struct PropertyData(string Type, string Name, string? Value = null)
+    public readonly record struct PropertyData(string type, string name, string? value = null)
     {
-        public int IntegerValue => int.TryParse(Value, CultureInfo.InvariantCulture, out int number) ? number : throw IsNo("whole number");
+        public int IntegerValue => int.TryParse(value, CultureInfo.InvariantCulture, out int number) ? number : throw IsNo("whole number");
 
-        public float FloatValue => float.TryParse(Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : throw IsNo("number");
+        public float FloatValue => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : throw IsNo("number");
 
-        public string StringValue => Value is [_, .. var quoted, _] ? quoted : throw IsNo("quoted text");
+        public string StringValue => value is [_, .. var quoted, _] ? quoted : throw IsNo("quoted text");
 
-        public bool BoolValue => Value == "True";
+        public bool BoolValue => value == "True";
 
-        InvalidDataException IsNo(string kind) => new($"The value '{Value}' of {Name} is no {kind}.");
+        InvalidDataException IsNo(string kind) => new($"The value '{value}' of {name} is no {kind}.");
     }
 
     /// <summary>Hands out the lines of an override text, whose depth is the number of tabs that they begin with.</summary>

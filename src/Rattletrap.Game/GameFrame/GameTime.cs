@@ -6,27 +6,32 @@ public sealed class GameTime : Component
     /// <summary>After a spell in the background, things move on by no more than this.</summary>
     const float LongestDelta = 1;
 
-    static bool s_paused;
-    static float s_realTimeDelta;
+    static float m_realTimeDelta;
+    static float m_previousRealTime;
+    static float m_previousFixedUpdateTime;
+    static float m_fixedUpdateRealTimeDelta;
 
-    float m_previousFrameTime;
-    float m_previousStepTime;
-    bool m_isExternalPaused;
-    bool m_prevPaused;
+    /// <summary>Set by a physics step and cleared by the next frame, so that what runs in between reads the step's delta.</summary>
+    static bool m_isFixedUpdate;
+    static bool m_paused;
 
-    /// <summary>The real time that the latest frame or physics step covered.</summary>
-    public static float RealTimeDelta => s_realTimeDelta;
+    /// <summary>Whether the game was paused when an interruption from outside began.</summary>
+    static bool m_prevPaused;
+    static bool m_isExternalPaused;
+
+    /// <summary>The real time that the current physics step, or else the latest frame, covered.</summary>
+    public static float RealTimeDelta => m_isFixedUpdate ? m_fixedUpdateRealTimeDelta : m_realTimeDelta;
 
     /// <summary>The game time that this frame covers, which is 0 while paused.</summary>
     public static float DeltaTime => Clock.DeltaTime;
 
-    public static bool IsPaused() => s_paused;
+    public static bool IsPaused() => m_paused;
 
     public static void Pause(bool pause)
     {
-        s_paused = pause;
+        m_paused = pause;
         Clock.TimeScale = pause ? 0 : 1;
-        EventManager.Send(new GameTimePaused(pause));
+        EventManager.Send(new GameTimePaused(m_paused));
     }
 
     /// <summary>Called by name from native code, with "true" when an interruption begins and "false" when it is over.</summary>
@@ -35,7 +40,7 @@ public sealed class GameTime : Component
         if (message == "true")
         {
             if (!m_isExternalPaused)
-                m_prevPaused = s_paused;
+                m_prevPaused = m_paused;
             m_isExternalPaused = true;
             Pause(true);
         }
@@ -49,13 +54,22 @@ public sealed class GameTime : Component
 
     protected override void OnWake() => this.Persist();
 
-    protected override void OnFrame() => Measure(ref m_previousFrameTime);
-
-    protected override void OnPhysicsStep() => Measure(ref m_previousStepTime);
-
-    static void Measure(ref float previous)
+    protected override void OnFrame()
     {
-        s_realTimeDelta = Math.Clamp(Clock.RealTime - previous, 0, LongestDelta);
+        m_isFixedUpdate = false;
+        m_realTimeDelta = Measure(ref m_previousRealTime);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        m_isFixedUpdate = true;
+        m_fixedUpdateRealTimeDelta = Measure(ref m_previousFixedUpdateTime);
+    }
+
+    static float Measure(ref float previous)
+    {
+        float delta = Math.Clamp(Clock.RealTime - previous, 0, LongestDelta);
         previous = Clock.RealTime;
+        return delta;
     }
 }

@@ -7,6 +7,7 @@ public abstract class QZVBehaviour : Component
     static IngameCamera? s_ingameCamera;
     static EffectManager? s_effectManager;
     static Camera? s_hudCamera;
+    static GameData? s_gameData;
 
     /// <summary>Null outside a level, as are the camera and the effect manager.</summary>
     public static LevelManager? levelManager => Cached(ref s_levelManager);
@@ -17,11 +18,15 @@ public abstract class QZVBehaviour : Component
 
     public static Camera? hudCamera => s_hudCamera = s_hudCamera.IfExists() ?? Scene.FindTagged("HUDCamera")?.Get<Camera>();
 
-    public static GameData gameData => GameManager.Instance.gameData;
+    /// <summary>The catalogue that the screen-flow manager holds, for the whole process.</summary>
+    public static GameData gameData => s_gameData ??= GameManager.Instance.gameData;
 
     static Camera MainCamera => Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
 
     public static T? FindObjectComponent<T>(string objectName) where T : Component => Scene.Find(objectName)?.Get<T>();
+
+    /// <summary>The first active object of the type in the loaded scene, or null.</summary>
+    public static T? FindSceneObjectOfType<T>() where T : Component => Scene.Find<T>();
 
     /// <summary>The point of the world's plane under a pixel, as the main camera sees it.</summary>
     public static Vector3 ScreenToZ0(Vector2 screenPosition) => MainCamera.ScreenToWorld(screenPosition).WithZ(0);
@@ -48,5 +53,5 @@ public abstract class QZVBehaviour : Component
     /// <summary>The highest set bit below the sign, or -1 when there is none.</summary>
     public static int GetNumberOfHighestBit(int value) => 31 - int.LeadingZeroCount(value & int.MaxValue);
 
-    static T? Cached<T>(ref T? cache) where T : Component => cache = cache.IfExists() ?? Scene.Find<T>();
+    static T? Cached<T>(ref T? cache) where T : Component => cache = cache.IfExists() ?? FindSceneObjectOfType<T>();
 }

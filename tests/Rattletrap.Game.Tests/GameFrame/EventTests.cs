@@ -32,6 +32,17 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
+    public void ANewGameHearsNoneOfTheLastGamesHandlers()
+    {
+        EventManager.Connect<UserInputEvent>(_ => m_heard.Add("stale"));
+        m_game.Restart();
+        EventManager.Send(new UserInputEvent());
+        EventManager.Connect<UserInputEvent>(_ => m_heard.Add("fresh"));
+        EventManager.Send(new UserInputEvent());
+        Assert.Equal(["fresh"], m_heard);
+    }
+
+    [Fact]
     public void ADeferredEventComesAFrameLaterUnlessItsSenderIsSwitchedOff()
     {
         EventManager.Connect<GameTimePaused>(pause => m_heard.Add($"{pause.paused}"));

@@ -93,7 +93,7 @@ public sealed class OverrideTextTests : IDisposable
     void Apply(string text, string name = "Thing")
     {
         IEnumerable<string> lines = text.Split('\n').Select(line => new string('\t', 1 + line.Length - line.TrimStart().Length) + line.TrimStart());
-        ObjectDeserializer.ReadFile(m_thing, new ObjectReader($"SceneObject {name}\r\n{string.Join("\r\n", lines)}", [m_thing]));
+        ObjectDeserializer.ReadFile(m_thing, new ObjectDeserializer.ObjectReader($"SceneObject {name}\r\n{string.Join("\r\n", lines)}", [m_thing]));
     }
 
     public sealed class Knobs : Component

@@ -63,6 +63,17 @@ public sealed class SettingsDataTests : IDisposable
     }
 
     [Fact]
+    public void TheBuildsSecretsHaveTheirFixedLengths()
+    {
+        BuildSettings secrets = BuildSettings.Current;
+        Assert.Equal(13, secrets.Salt.Length);
+        Assert.Equal(
+            [20, 20, 23],
+            new[] { secrets.ProgressPassword, secrets.ContraptionPassword, secrets.AchievementsPassword }.Select(password => password.Length));
+        Assert.Matches("^[A-Za-z0-9]{32}$", secrets.ClientSecret);
+    }
+
+    [Fact]
     public void DamagedFilesFallBackOneAfterTheOther()
     {
         SettingsData store = Open();

@@ -63,7 +63,7 @@ public sealed class LevelCompilerTests
         SceneObject sleeper = Scene.Create(last.Name);
         sleeper.SetActive(false);
         LevelManager controller = sleeper.Add<LevelManager>();
-        ObjectDeserializer.ReadFile(sleeper, new ObjectReader(last.Overrides!, new Binder(null).Read<List<Entity>>(references)) { Skipped = Assert.Fail });
+        ObjectDeserializer.ReadFile(sleeper, new ObjectDeserializer.ObjectReader(last.Overrides!, new Binder(null).Read<List<Entity>>(references)) { Skipped = Assert.Fail });
 
         Assert.Equal([0b110, 0b111], controller.m_constructionGridRows);
         Assert.Equal(["1 Pig", "3 WoodenFrame", "2 CartWheel"], controller.m_partTypeCounts.Select(part => $"{part.count} {part.type}"));

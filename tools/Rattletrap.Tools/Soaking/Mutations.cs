@@ -92,7 +92,7 @@ static class Mutations
                 {
                     SceneObject copy = Scene.Spawn(loader.m_templates[instance.Template], bench);
                     copy.Name = instance.Name;
-                    ObjectDeserializer.ReadFile(copy, new ObjectReader(Encoding.UTF8.GetString(text), loader.m_references));
+                    ObjectDeserializer.ReadFile(copy, new ObjectDeserializer.ObjectReader(Encoding.UTF8.GetString(text), loader.m_references));
                 }
                 finally
                 {

@@ -18,7 +18,9 @@ public sealed class BuildCustomizationLoader : Component
 
     CustomizationData m_data = null!;
 
-    public static BuildCustomizationLoader Instance { get; private set; } = null!;
+    static BuildCustomizationLoader instance = null!;
+
+    public static BuildCustomizationLoader Instance => instance;
 
     public bool HarvelNews => m_data.HarvelNews;
 
@@ -50,7 +52,7 @@ public sealed class BuildCustomizationLoader : Component
 
     protected override void OnWake()
     {
-        Instance = this.Persist();
+        instance = this.Persist();
         var document = XDocument.Parse(Assets.Require<TextResource>(Path).Text);
         m_data = new CustomizationData(document);
         if (m_gameBuildParamLoader is not null)

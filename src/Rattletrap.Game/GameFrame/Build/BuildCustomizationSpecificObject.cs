@@ -7,9 +7,16 @@ public sealed class BuildCustomizationSpecificObject : QZVBehaviour
 
     public Condition m_condition;
 
+    /// <summary>Removes the object when the flag is set.</summary>
+    public void DestroyIf(bool flag)
+    {
+        if (flag)
+            Owner.Destroy();
+    }
+
     protected override void OnStart()
     {
-        if (m_condition == Condition.HasLeaderboards && !BuildCustomizationLoader.Instance.LeaderboardsEnabled)
-            Owner.Destroy();
+        if (m_condition == Condition.HasLeaderboards)
+            DestroyIf(!BuildCustomizationLoader.Instance.LeaderboardsEnabled);
     }
 }

@@ -76,7 +76,13 @@ public sealed class GameData : Asset
         return null;
     }
 
-    public PartReaction? GetPartReaction(BasePart.PartType partType) => (m_partReactions ??= ReadPartReactions()).GetValueOrDefault(partType);
+    /// <summary>The reactions are read when first asked for, since an asset has no moment of its own at which to read them.</summary>
+    public PartReaction? GetPartReaction(BasePart.PartType partType)
+    {
+        if (m_partReactions is null)
+            ReadPartReactions();
+        return m_partReactions!.GetValueOrDefault(partType);
+    }
 
     public RaceLevels.LevelData? FindRaceLevel(string? identifier) => m_raceLevels.GetLevelData(identifier);
 
@@ -84,9 +90,9 @@ public sealed class GameData : Asset
     public BasePart.PartType PartNameToType(string name) =>
         m_parts.Find(part => part.m_partType.ToString() == name)?.m_partType ?? BasePart.PartType.Unknown;
 
-    Dictionary<BasePart.PartType, PartReaction> ReadPartReactions()
+    void ReadPartReactions()
     {
-        Dictionary<BasePart.PartType, PartReaction> reactions = [];
+        m_partReactions = [];
         foreach (string line in (m_partReactionList?.Text ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1))
         {
             if (line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) is not [var name, var funText, var fearText, ..]
@@ -94,8 +100,7 @@ public sealed class GameData : Asset
                 continue;
             if (!float.TryParse(funText, CultureInfo.InvariantCulture, out float fun) || !float.TryParse(fearText, CultureInfo.InvariantCulture, out float fear))
                 break;
-            reactions[type] = new PartReaction(fun, fear);
+            m_partReactions[type] = new PartReaction(fun, fear);
         }
-        return reactions;
     }
 }

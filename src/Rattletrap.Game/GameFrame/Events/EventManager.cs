@@ -9,16 +9,36 @@ public static class EventManager
 
     public delegate void OnEvent<T>(T data) where T : Event;
 
-    // Delegates are immutable lists, so a delivery under way is not disturbed by handlers that come or go.
-    static readonly Dictionary<Type, Delegate?> s_handlers = [];
+    /// <summary>The handlers of one record type, in the order of their connection.</summary>
+    /// <remarks>
+    /// Delegates are immutable lists, so a delivery under way is not disturbed by handlers that come or go.
+    /// The reset between games cannot reach the fields of a generic type, so a slot that an earlier game filled reads as empty.
+    /// </remarks>
+    [ProcessWide]
+    public static class EventTypeManager<T> where T : Event
+    {
+        static object? s_game;
+        static OnEvent<T>? s_handler;
 
-    public static void Connect<T>(OnEvent<T> handler) where T : Event => s_handlers[typeof(T)] = HandlersOf<T>() + handler;
+        public static OnEvent<T>? handler
+        {
+            get => s_game == Game ? s_handler : null;
+            set => (s_game, s_handler) = (Game, value);
+        }
+    }
+
+    /// <summary>Stands for the game that is running; a new game gets a new one.</summary>
+    static object? s_game;
+
+    static object Game => s_game ??= new object();
+
+    public static void Connect<T>(OnEvent<T> handler) where T : Event => EventTypeManager<T>.handler += handler;
 
     /// <summary>Removes the latest connection of the same method on the same object, if there is one.</summary>
-    public static void Disconnect<T>(OnEvent<T> handler) where T : Event => s_handlers[typeof(T)] = HandlersOf<T>() - handler;
+    public static void Disconnect<T>(OnEvent<T> handler) where T : Event => EventTypeManager<T>.handler -= handler;
 
     /// <summary>Calls the handlers in the order of their connection. An error in one ends the delivery and reaches the sender.</summary>
-    public static void Send<T>(T data) where T : Event => HandlersOf<T>()?.Invoke(data);
+    public static void Send<T>(T data) where T : Event => EventTypeManager<T>.handler?.Invoke(data);
 
     /// <summary>Sends in the next frame, unless the sender's object is deactivated before then.</summary>
     public static void SendOnNextUpdate<T>(Component sender, T data) where T : Event => sender.StartRoutine(SendRoutine(data));
@@ -28,6 +48,4 @@ public static class EventManager
         yield return Wait.NextFrame;
         Send(data);
     }
-
-    static OnEvent<T>? HandlersOf<T>() where T : Event => (OnEvent<T>?)s_handlers.GetValueOrDefault(typeof(T));
 }

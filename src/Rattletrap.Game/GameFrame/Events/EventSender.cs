@@ -6,48 +6,57 @@ namespace Rattletrap.Game.GameFrame;
 /// <summary>The event that a button sends, written in content as its type and its arguments: <c>UIEvent Pause</c>.</summary>
 public sealed class EventSender : ISelfReading, IChecked
 {
-    public const string None = "None";
+    /// <summary>One argument of the record's constructor.</summary>
+    public sealed class Parameter : ActionParameter;
 
-    public string m_eventTypeName = None;
-    public List<ActionParameter> m_parameters = [];
+    static readonly MethodInfo s_send = typeof(EventManager).GetMethod(nameof(EventManager.Send))!;
 
-    public string EventName => m_eventTypeName;
+    public EventProperty m_event = new();
+    public List<Parameter> m_parameters = [];
 
-    Type? EventType => TypeCatalogue.Find(m_eventTypeName, typeof(EventManager.Event));
+    /// <summary>The bus's send, made for the record type.</summary>
+    MethodInfo? m_genericSendMethod;
+
+    /// <summary>The record built last, as the one argument of the send.</summary>
+    object?[] m_sendParameters = [];
+
+    public string EventName => m_event.m_eventTypeName;
 
     /// <summary>A record without fields has no constructor.</summary>
-    ParameterInfo[] Signature => EventType?.GetConstructors().FirstOrDefault()?.GetParameters() ?? [];
+    ParameterInfo[] Signature => m_event.EventType?.GetConstructors().FirstOrDefault()?.GetParameters() ?? [];
 
-    public bool HasEvent() => EventType is not null;
+    public bool HasEvent() => m_event.EventType is not null;
 
-    public IReadOnlyList<ActionParameter> GetParameters()
+    /// <summary>The stored arguments, matched to the record's constructor; none while no record type is named.</summary>
+    public IReadOnlyList<Parameter> GetParameters() => HasEvent() ? ActionParameter.Refresh(m_parameters, Signature) : [];
+
+    public object?[] CreateParameterObjects() => ActionParameter.CreateParameterObjects(ActionParameter.Refresh(m_parameters, Signature));
+
+    /// <summary>Builds the record without sending it, so that a wrong argument shows before the first press.</summary>
+    public void PrepareSend()
     {
-        ActionParameter.Pad(m_parameters, Signature);
-        return m_parameters;
+        if (m_event.EventType is not { } type)
+            return;
+        m_genericSendMethod = s_send.MakeGenericMethod(type);
+        m_sendParameters = [Activator.CreateInstance(type, CreateParameterObjects())];
     }
 
-    /// <summary>Builds the record once without sending it, so that a wrong argument shows before the first press.</summary>
-    public void PrepareSend() => CreateRecord();
-
-    /// <summary>Does nothing when no event is named.</summary>
+    /// <summary>Builds the record afresh from the stored values and sends it; does nothing when no event is named.</summary>
     public void Send()
     {
-        if (CreateRecord() is { } record)
-        {
-            typeof(EventManager).GetMethod(nameof(EventManager.Send))!.MakeGenericMethod(record.GetType())
-                .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [record], null);
-        }
+        if (m_genericSendMethod is null && !HasEvent())
+            return;
+        PrepareSend();
+        m_genericSendMethod?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, m_sendParameters, null);
     }
 
-    public void Read(Node node, Binder binder) => (m_eventTypeName, m_parameters) = ActionParameter.Split(node.AsText());
+    public void Read(Node node, Binder binder) => (m_event.m_eventTypeName, m_parameters) = ActionParameter.Split<Parameter>(node.AsText());
 
     public void Check(Checkup checkup)
     {
         if (!HasEvent())
-            checkup.Expect(m_eventTypeName == None, nameof(m_eventTypeName), $"there is no event '{m_eventTypeName}'");
+            checkup.Expect(m_event.m_eventTypeName == EventProperty.None, nameof(m_event), $"there is no event '{m_event.m_eventTypeName}'");
         else if (ActionParameter.Mismatch(m_parameters, Signature) is { } mismatch)
-            checkup.Fail(nameof(m_parameters), $"{m_eventTypeName} {mismatch}");
+            checkup.Fail(nameof(m_parameters), $"{m_event.m_eventTypeName} {mismatch}");
     }
-
-    object? CreateRecord() => EventType is { } type ? Activator.CreateInstance(type, ActionParameter.Arguments(m_parameters, Signature)) : null;
 }

@@ -10,10 +10,13 @@ namespace Rattletrap.Game.GameFrame;
 /// </remarks>
 public sealed class MethodCaller : ISelfReading, IChecked
 {
+    /// <summary>One argument of the method.</summary>
+    public sealed class Parameter : ActionParameter;
+
     public SceneObject? m_targetObject;
     public string m_targetComponent = "";
     public string m_methodToInvoke = "";
-    public List<ActionParameter> m_parameters = [];
+    public List<Parameter> m_parameters = [];
 
     SceneObject? m_button;
     Component? m_component;
@@ -28,7 +31,11 @@ public sealed class MethodCaller : ISelfReading, IChecked
 
     Type? ComponentType => m_component?.GetType() ?? TypeCatalogue.Find(m_targetComponent, typeof(Component));
 
-    ParameterInfo[] Signature => ComponentType?.GetMethod(m_methodToInvoke)?.GetParameters() ?? [];
+    /// <summary>Null while the component or the method is not found.</summary>
+    ParameterInfo[]? Signature => ComponentType?.GetMethod(m_methodToInvoke)?.GetParameters();
+
+    /// <summary>The stored arguments, matched to the method's parameters; they are left alone while the method is not found.</summary>
+    List<Parameter> RefreshedParameters => Signature is { } signature ? ActionParameter.Refresh(m_parameters, signature) : [];
 
     /// <summary>Aims the action at another method. Stored arguments that the values do not replace are kept, by position.</summary>
     public void SetMethod(Component component, string method, params object[] values)
@@ -43,20 +50,17 @@ public sealed class MethodCaller : ISelfReading, IChecked
     /// <summary>A value of another type than its parameter is ignored.</summary>
     public void SetParameters(object[] values)
     {
-        ParameterInfo[] signature = Signature;
-        ActionParameter.Pad(m_parameters, signature);
+        _ = RefreshedParameters;
         for (int i = 0; i < values.Length; i++)
-            m_parameters[i].SetValue(values[i], signature.ElementAtOrDefault(i)?.ParameterType);
+            m_parameters[i].SetValue(values[i]);
         PrepareCall();
     }
 
     public T GetParameter<T>(int index)
     {
-        ParameterInfo[] signature = Signature;
-        if (signature.ElementAtOrDefault(index)?.ParameterType != typeof(T))
+        if (RefreshedParameters.ElementAtOrDefault(index) is not { } parameter || parameter.type != typeof(T))
             throw new InvalidOperationException($"MethodCaller: invalid parameter index {index} for {m_methodToInvoke}");
-        ActionParameter.Pad(m_parameters, signature);
-        return (T)(m_parameters[index].As(typeof(T)) ?? throw new NotSupportedException("MethodCaller.GetParameter: type not implemented"));
+        return (T)(parameter.As(typeof(T)) ?? throw new NotSupportedException("MethodCaller.GetParameter: type not implemented"));
     }
 
     /// <summary>Finds the method and fixes its arguments.</summary>
@@ -67,7 +71,7 @@ public sealed class MethodCaller : ISelfReading, IChecked
         m_component = m_methodToInvoke.Length > 0 ? FindComponent() : null;
         m_methodInfo = m_component?.GetType().GetMethod(m_methodToInvoke);
         if (m_methodInfo is not null)
-            m_callParameters = ActionParameter.Arguments(m_parameters, m_methodInfo.GetParameters());
+            m_callParameters = CreateParameterObjects();
     }
 
     /// <summary>Does nothing when the names lead nowhere.</summary>
@@ -80,7 +84,7 @@ public sealed class MethodCaller : ISelfReading, IChecked
 
     public void Read(Node node, Binder binder)
     {
-        (string name, m_parameters) = ActionParameter.Split(node.AsText());
+        (string name, m_parameters) = ActionParameter.Split<Parameter>(node.AsText());
         if (name.Split(':') is [var path, var rest])
             (m_targetObject, name) = (binder.Read<SceneObject>(new TextNode(node.Place, path)), rest);
         if (name.Split('.') is not [var component, var method])
@@ -93,6 +97,8 @@ public sealed class MethodCaller : ISelfReading, IChecked
         if (m_methodToInvoke.Length > 0 && FindProblem() is { } problem)
             checkup.Fail(nameof(m_methodToInvoke), problem);
     }
+
+    object?[] CreateParameterObjects() => ActionParameter.CreateParameterObjects(ActionParameter.Refresh(m_parameters, m_methodInfo!.GetParameters()));
 
     Component? FindComponent()
     {

@@ -5,34 +5,47 @@ public sealed partial class GameManager
 {
     const string NoLabel = "X";
 
-    List<EpisodeLevelInfo> m_levels = [];
-    List<int> m_starlevelLimits = [];
-    int m_pagesComingSoon;
-    string m_currentLevelName = "";
+    int m_currentLevel;
+    int m_currentEpisodeIndex;
 
-    public EpisodeType CurrentEpisodeType { get; private set; }
+    /// <summary>How many pages of the open episode are not yet available: a count, despite the name.</summary>
+    int m_pagesComingSoonBitmask;
+    EpisodeType m_currentEpisodeType;
+    string m_currentSandboxIdentifier = "";
+    string m_currentRaceLevelIdentifier = "";
+    string m_currentLevelName = "";
+    string m_currentEpisode = "";
+    List<EpisodeLevelInfo> m_levels = [];
+    SandboxSelector? m_sandboxSelector;
+    List<int> m_starlevelLimits = [];
+    string? m_openingCutscene;
+    string? m_endingCutscene;
+    string? m_midCutscene;
+    bool m_isCutsceneStartedFromLevelSelection;
+
+    public EpisodeType CurrentEpisodeType => m_currentEpisodeType;
 
     /// <summary>The scene in which the open episode's levels are chosen.</summary>
-    public string CurrentEpisode { get; private set; } = "";
+    public string CurrentEpisode => m_currentEpisode;
 
-    public int CurrentEpisodeIndex { get; private set; }
+    public int CurrentEpisodeIndex => m_currentEpisodeIndex;
 
     /// <summary>The index of the current level within a story episode.</summary>
-    public int CurrentLevel { get; private set; }
+    public int CurrentLevel => m_currentLevel;
 
     public int LevelCount => m_levels.Count;
 
-    public string CurrentSandboxIdentifier { get; private set; } = "";
+    public string CurrentSandboxIdentifier => m_currentSandboxIdentifier;
 
-    public string CurrentRaceLevelIdentifier { get; private set; } = "";
+    public string CurrentRaceLevelIdentifier => m_currentRaceLevelIdentifier;
 
-    public string? OpeningCutscene { get; private set; }
+    public string? OpeningCutscene => m_openingCutscene;
 
-    public string? MidCutscene { get; private set; }
+    public string? MidCutscene => m_midCutscene;
 
-    public string? EndingCutscene { get; private set; }
+    public string? EndingCutscene => m_endingCutscene;
 
-    public bool IsCutsceneStartedFromLevelSelection { get; private set; }
+    public bool IsCutsceneStartedFromLevelSelection => m_isCutsceneStartedFromLevelSelection;
 
     /// <summary>In a level, the prefix of its progress keys.</summary>
     public string CurrentSceneName => IsInGame() ? m_currentLevelName : Scene.Name;
@@ -47,7 +60,7 @@ public sealed partial class GameManager
 
     public string CurrentLevelLabel => CurrentEpisodeType switch
     {
-        EpisodeType.Normal => LevelInfo.LevelLabel(CurrentLevel),
+        EpisodeType.Normal => LevelSelector.DifferentiatedLevelLabel(m_currentLevel),
         EpisodeType.Sandbox => LabelOf(CurrentSandboxIdentifier),
         EpisodeType.Race => LabelOf(CurrentRaceLevelIdentifier),
         _ => NoLabel,
@@ -92,27 +105,32 @@ public sealed partial class GameManager
     public void OpenEpisode(LevelSelector levelSelector)
     {
         Open(EpisodeType.Normal, Scene.Name);
-        CurrentEpisodeIndex = levelSelector.m_episodeLevelsGameDataIndex;
-        (OpeningCutscene, MidCutscene, EndingCutscene) = (levelSelector.OpeningCutscene, levelSelector.MidCutscene, levelSelector.EndingCutscene);
+        m_currentEpisodeIndex = levelSelector.m_episodeLevelsGameDataIndex;
+        (m_openingCutscene, m_midCutscene, m_endingCutscene) = (levelSelector.OpeningCutscene, levelSelector.MidCutscene, levelSelector.EndingCutscene);
         m_levels = [.. levelSelector.m_levels];
         m_starlevelLimits = [.. levelSelector.m_starlimitsLevels];
-        m_pagesComingSoon = (levelSelector.m_pageTwoComingSoon ? 1 : 0) + (levelSelector.m_pageThreeComingSoon ? 1 : 0);
+        m_pagesComingSoonBitmask = (levelSelector.m_pageTwoComingSoon ? 1 : 0) + (levelSelector.m_pageThreeComingSoon ? 1 : 0);
     }
 
-    public void OpenSandboxEpisode() => Open(EpisodeType.Sandbox, Scene.Name);
+    /// <summary>Opens the sandboxes; their levels are then found through the selector.</summary>
+    public void OpenSandboxEpisode(SandboxSelector sandboxSelector)
+    {
+        Open(EpisodeType.Sandbox, Scene.Name);
+        m_sandboxSelector = sandboxSelector;
+    }
 
-    public void OpenRaceEpisode() => Open(EpisodeType.Race, Scene.Name);
+    public void OpenRaceEpisode(RaceLevelSelector raceSelector) => Open(EpisodeType.Race, Scene.Name);
 
     public void CloseEpisode()
     {
-        CurrentEpisode = "";
+        m_currentEpisode = "";
         m_levels.Clear();
     }
 
     /// <summary>The template that loads the current level; null when the level has not been baked.</summary>
     public LevelLoader? CurrentLevelLoader() => LevelLoader.Find(m_currentLevelName);
 
-    void Open(EpisodeType type, string selectionScene) => (CurrentEpisodeType, CurrentEpisode) = (type, selectionScene);
+    void Open(EpisodeType type, string selectionScene) => (m_currentEpisodeType, m_currentEpisode) = (type, selectionScene);
 
     /// <summary>What follows the episode's letter and the hyphen.</summary>
     static string LabelOf(string identifier) => identifier[Math.Min(2, identifier.Length)..];

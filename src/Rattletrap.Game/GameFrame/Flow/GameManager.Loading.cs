@@ -69,7 +69,7 @@ public sealed partial class GameManager
 
     public void LoadRaceLevel(string identifier)
     {
-        CurrentRaceLevelIdentifier = identifier;
+        m_currentRaceLevelIdentifier = identifier;
         m_currentLevelName = m_gameData.FindRaceLevel(identifier)?.SceneName ?? identifier;
         Load(GameState.Level);
     }
@@ -82,8 +82,8 @@ public sealed partial class GameManager
 
     public void LoadSandboxLevel(string identifier)
     {
-        CurrentSandboxIdentifier = identifier;
-        m_currentLevelName = m_gameData.m_sandboxLevels.GetLevelData(identifier)?.SceneName ?? "UndefinedSandboxFile";
+        m_currentSandboxIdentifier = identifier;
+        m_currentLevelName = m_sandboxSelector?.FindLevelFile(identifier) ?? "UndefinedSandboxFile";
         Load(GameState.Level);
     }
 
@@ -102,7 +102,7 @@ public sealed partial class GameManager
 
     public void LoadUnlockedLevelFromLevelCompleteMenu(string sceneName)
     {
-        (CurrentLevel, m_currentLevelName) = (GetCurrentRowJokerLevelIndex(), sceneName);
+        (m_currentLevel, m_currentLevelName) = (GetCurrentRowJokerLevelIndex(), sceneName);
         Load(GameState.Level);
     }
 
@@ -117,7 +117,7 @@ public sealed partial class GameManager
 
     public void LoadMidCutscene(bool isStartedFromLevelSelection)
     {
-        IsCutsceneStartedFromLevelSelection = isStartedFromLevelSelection;
+        m_isCutsceneStartedFromLevelSelection = isStartedFromLevelSelection;
 
         // Play goes on with the level after the current one, which is stale when a level's button has led here.
         if (!isStartedFromLevelSelection)
@@ -150,7 +150,7 @@ public sealed partial class GameManager
 
     int IndexOf(string sceneName) => m_levels.FindIndex(level => level.sceneName == sceneName);
 
-    void Choose(int index) => (CurrentLevel, m_currentLevelName) = (index, m_levels[index].sceneName);
+    void Choose(int index) => (m_currentLevel, m_currentLevelName) = (index, m_levels[index].sceneName);
 
     static void Load(GameState screen, bool showLoadingScreen = true) => Loader.Instance.LoadLevel(Screens[screen], screen, showLoadingScreen);
 

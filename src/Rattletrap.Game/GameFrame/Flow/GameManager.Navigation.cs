@@ -23,7 +23,7 @@ public sealed partial class GameManager
     public EpisodeLevelInfo? GetCurrentRowJokerLevel() => m_levels.ElementAtOrDefault(GetCurrentRowJokerLevelIndex());
 
     public bool IsNextPageComingSoon() =>
-        (CurrentLevel == LastRegularLevelOfPageOne && m_pagesComingSoon > 0) || (CurrentLevel == LastRegularLevelOfPageTwo && m_pagesComingSoon >= 2);
+        (CurrentLevel == LastRegularLevelOfPageOne && m_pagesComingSoonBitmask > 0) || (CurrentLevel == LastRegularLevelOfPageTwo && m_pagesComingSoonBitmask >= 2);
 
     /// <summary>In a story episode this is its last regular level; only a star level follows.</summary>
     public bool IsLastLevelInEpisode() => CurrentEpisodeType switch

@@ -39,12 +39,12 @@ public sealed partial class GameManager
         if (m_gameData.m_sandboxLevels.Levels.Find(level => level.SceneName == sceneName) is { } sandbox)
         {
             Open(EpisodeType.Sandbox, Screens[GameState.SandboxLevelSelection]);
-            CurrentSandboxIdentifier = sandbox.m_identifier;
+            m_currentSandboxIdentifier = sandbox.m_identifier;
         }
         else if (Races.Find(level => level.SceneName == sceneName) is { } race)
         {
             Open(EpisodeType.Race, Screens[GameState.RaceLevelSelection]);
-            CurrentRaceLevelIdentifier = race.m_identifier;
+            m_currentRaceLevelIdentifier = race.m_identifier;
         }
         else
         {
@@ -56,8 +56,8 @@ public sealed partial class GameManager
     void LocateInStory(string sceneName)
     {
         int found = m_gameData.m_episodeLevels.FindLastIndex(episode => episode.LevelInfos.Exists(level => level.sceneName == sceneName));
-        CurrentEpisodeIndex = Math.Max(found, 0);
-        Episode episode = m_gameData.m_episodeLevels[CurrentEpisodeIndex];
+        m_currentEpisodeIndex = Math.Max(found, 0);
+        Episode episode = m_gameData.m_episodeLevels[m_currentEpisodeIndex];
         Open(EpisodeType.Normal, episode.Name);
         m_levels = found < 0 ? [new EpisodeLevelInfo { sceneName = sceneName }] : [.. episode.LevelInfos];
         m_starlevelLimits = [.. episode.StarLevelLimits];

@@ -38,13 +38,21 @@ public sealed partial class GameManager : Component
 
     /// <summary>The state of the screen that is being loaded, if one is.</summary>
     GameState m_loadingLevelGameState;
+    bool m_clipcastHasStartedRecording;
     LevelLoadedEventSender? m_loadedEventSender;
 
-    public static GameManager Instance { get; private set; } = null!;
+    static GameManager instance = null!;
+
+    public static GameManager Instance => instance;
 
     public GameData gameData => m_gameData;
 
-    public bool ClipcastHasStartedRecording { get; set; }
+    /// <summary>Set once a recording of play has started in this process.</summary>
+    public bool ClipcastHasStartedRecording
+    {
+        get => m_clipcastHasStartedRecording;
+        set => m_clipcastHasStartedRecording = value;
+    }
 
     public static bool IsInstantiated() => Instance.Exists();
 
@@ -78,7 +86,7 @@ public sealed partial class GameManager : Component
 
     protected override void OnWake()
     {
-        Instance = this.Persist();
+        instance = this.Persist();
         SendLevelLoadedEvent();
     }
 

@@ -5,18 +5,25 @@ namespace Rattletrap.Game.GameFrame;
 /// <summary>The loading screen, which also carries out every change of scene.</summary>
 public sealed class Loader : Component
 {
-    Vector3 m_originalPosition;
+    static Loader instance = null!;
 
-    public static Loader Instance { get; private set; } = null!;
+    /// <summary>Where the screen stood when it woke; every placement starts from here.</summary>
+    Vector3 originalPosition;
+    string m_lastLoadedLevel = "";
 
-    public string LastLoadedString { get; private set; } = "";
+    public static Loader Instance => instance;
+
+    public string LastLoadedString => m_lastLoadedLevel;
 
     public void LoadLevel(string levelName, GameState nextState, bool showLoadingScreen)
     {
-        LastLoadedString = levelName;
+        m_lastLoadedLevel = levelName;
+
+        // Either way the object is active, which the loading routine needs.
         if (showLoadingScreen)
-            RepositionToNearplane();
-        Owner.SetActive(true);
+            Show();
+        else
+            Owner.SetActive(true);
         GameProgress.Save();
         GameManager.Instance.SetLoadingLevelGameState(nextState);
         StartRoutine(Load(levelName));
@@ -24,8 +31,8 @@ public sealed class Loader : Component
 
     protected override void OnWake()
     {
-        Instance = this.Persist();
-        m_originalPosition = Owner.Position;
+        instance = this.Persist();
+        originalPosition = Owner.Position;
     }
 
     protected override void OnStart() => Owner.SetActive(Scene.IsLoading);
@@ -36,7 +43,7 @@ public sealed class Loader : Component
         if (Scene.IsLoading)
             return;
         Finish();
-        Screen.StaysAwake = GameManager.Instance.IsInGame();
+        DisableScreenSleep(GameManager.Instance.IsInGame());
         Scene.Create(nameof(LevelLoadedNotifier)).Add<LevelLoadedNotifier>();
         if (GameManager.Instance.GetGameState() is GameState.LevelSelection or GameState.SandboxLevelSelection or GameState.EpisodeSelection)
             GameTime.Pause(false);
@@ -52,10 +59,22 @@ public sealed class Loader : Component
             Finish();
     }
 
+    /// <summary>Puts the loading screen in front of the camera and shows it.</summary>
+    public void Show()
+    {
+        RepositionToNearplane();
+        Owner.SetActive(true);
+    }
+
+    public void Hide() => Owner.SetActive(false);
+
+    /// <summary>Keeps the screen from dimming, or leaves that to the system again.</summary>
+    public static void DisableScreenSleep(bool disable) => Screen.StaysAwake = disable;
+
     void Finish()
     {
         AcceptInput(true);
-        Owner.SetActive(false);
+        Hide();
         RepositionToNearplane();
     }
 
@@ -65,11 +84,12 @@ public sealed class Loader : Component
             gui.IsEnabled = accept;
     }
 
-    void RepositionToNearplane()
+    /// <summary>Places the screen just in front of the camera of the scene that is there now, at the camera's height.</summary>
+    public void RepositionToNearplane()
     {
         if ((Scene.Find("HUDCamera") ?? Scene.Find("Main Camera"))?.Get<Camera>() is not { } camera)
             return;
         Vector3 eye = camera.Owner.Position;
-        Owner.Position = new Vector3(m_originalPosition.X, m_originalPosition.Y + eye.Y, eye.Z + 2 * Math.Max(camera.Near, 0));
+        Owner.Position = new Vector3(originalPosition.X, originalPosition.Y + eye.Y, eye.Z + 2 * Math.Max(camera.Near, 0));
     }
 }

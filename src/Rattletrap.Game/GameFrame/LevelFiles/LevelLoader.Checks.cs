@@ -17,7 +17,7 @@ public sealed partial class LevelLoader : IChecked
             void Report(string problem) => checkup.Fail(nameof(m_sceneName), $"{instance.Name}: {problem}");
             try
             {
-                ObjectDeserializer.ReadFile(copy, new ObjectReader(instance.Overrides!, m_references) { Skipped = name => Report($"its template has no {name}") });
+                ObjectDeserializer.ReadFile(copy, new ObjectDeserializer.ObjectReader(instance.Overrides!, m_references) { Skipped = name => Report($"its template has no {name}") });
             }
             catch (InvalidDataException error)
             {

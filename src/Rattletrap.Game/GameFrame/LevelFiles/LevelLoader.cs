@@ -26,6 +26,8 @@ public sealed partial class LevelLoader : Component
 
     public string SceneName => m_sceneName;
 
+    public override string ToString() => m_sceneName;
+
     public static string TemplatePath(string sceneName) => $"{Folder}{sceneName}_data";
 
     /// <summary>The loader template of a level, if there is such a level.</summary>
@@ -89,7 +91,7 @@ public sealed partial class LevelLoader : Component
             LevelTerrain.Apply(made, terrain, m_references);
         if (instance.Overrides is { } text)
         {
-            ObjectDeserializer.ReadFile(made, new ObjectReader(text, m_references));
+            ObjectDeserializer.ReadFile(made, new ObjectDeserializer.ObjectReader(text, m_references));
             made.Send("OnDataLoaded");
         }
     }

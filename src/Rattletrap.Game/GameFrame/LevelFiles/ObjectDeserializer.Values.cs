@@ -6,7 +6,7 @@ namespace Rattletrap.Game.GameFrame;
 public sealed partial class ObjectDeserializer
 {
     /// <summary>Null for a line of any other type.</summary>
-    object? ReadPlainValue(PropertyData line, int nestedDepth) => line.Type switch
+    object? ReadPlainValue(PropertyData line, int nestedDepth) => line.type switch
     {
         "Integer" or "Enum" => line.IntegerValue,
         "Float" => line.FloatValue,
@@ -22,8 +22,8 @@ public sealed partial class ObjectDeserializer
         Vector3 vector = default;
         foreach (PropertyData line in m_reader.ReadSection(depth).Take(3))
         {
-            if (line.Name is "x" or "y" or "z")
-                vector[line.Name[0] - 'x'] = line.FloatValue;
+            if (line.name is "x" or "y" or "z")
+                vector[line.name[0] - 'x'] = line.FloatValue;
         }
         return vector;
     }
@@ -40,9 +40,9 @@ public sealed partial class ObjectDeserializer
         while (list.Count > Math.Max(size, 0))
             list.RemoveAt(list.Count - 1);
 
-        foreach (PropertyData line in m_reader.ReadSection(depth).Where(line => line.Type == "Element"))
+        foreach (PropertyData line in m_reader.ReadSection(depth).Where(line => line.type == "Element"))
         {
-            int index = (line with { Value = line.Name }).IntegerValue;
+            int index = (line with { value = line.name }).IntegerValue;
             if (index < 0 || index > list.Count)
                 throw new InvalidDataException($"Element {index} cannot follow {list.Count} others.");
             object? element = NamedMember.Fit(ReadElement(elementType, index < list.Count ? list[index] : null, depth + 1), elementType);
@@ -66,7 +66,7 @@ public sealed partial class ObjectDeserializer
 
         foreach (PropertyData line in m_reader.ReadSection(depth))
         {
-            if (type.IsValueType && line.Type is "Color" or "Vector2" or "Vector3" or "Rect")
+            if (type.IsValueType && line.type is "Color" or "Vector2" or "Vector3" or "Rect")
                 return Filled(Activator.CreateInstance(type)!, depth);
             if (ReadPlainValue(line, depth + 1) is { } value)
                 return value;

@@ -51,21 +51,20 @@ public sealed partial class ObjectDeserializer
     {
         foreach (PropertyData line in m_reader.ReadSection(depth))
         {
-            if (line.Type == "ObjectReference")
+            if (line.type == "ObjectReference")
                 ReadReference(target, line, depth + 1);
-            else if (line.Type == "Array")
-                ReadList(Member(target, line.Name), depth + 1);
-            else if (line.Type is "Generic" or "Color" or "Vector2" or "Vector3" or "Rect" or "16")
-                ReadNested(Member(target, line.Name), depth + 1);
+            else if (line.type == "Array")
+                ReadList(Member(target, line.name), depth + 1);
+            else if (line.type is "Generic" or "Color" or "Vector2" or "Vector3" or "Rect" or "16")
+                ReadNested(Member(target, line.name), depth + 1);
             else if (ReadPlainValue(line, depth + 1) is { } value)
-                Member(target, line.Name)?.Value = value;
+                SetProperty(target, line.name, value);
         }
     }
 
     void ReadReference(object target, PropertyData line, int depth)
     {
-        Entity? referenced = m_reader.GetReferencedObject(line.IntegerValue);
-        Member(target, line.Name)?.Value = referenced;
+        SetProperty(target, line.name, m_reader.GetReferencedObject(line.IntegerValue));
         for (int note = 0; note < ReferenceNotes && m_reader.GetIndentation() == depth; note++)
             m_reader.ReadLine();
     }
@@ -83,19 +82,22 @@ public sealed partial class ObjectDeserializer
     /// <summary>Emitters are set through modules, in which a figure is a line of its own below its name.</summary>
     void ReadEmitter(ParticleEmitter emitter, int depth)
     {
-        foreach (PropertyData module in m_reader.ReadSection(depth).Where(line => line is { Type: "Generic", Name: "Initial" or "Emission" or "Shape" }))
+        foreach (PropertyData module in m_reader.ReadSection(depth).Where(line => line is { type: "Generic", name: "Initial" or "Emission" or "Shape" }))
         {
-            foreach (PropertyData line in m_reader.ReadSection(depth + 1).Where(line => line.Type == "Generic" && m_reader.GetIndentation() == depth + 2))
+            foreach (PropertyData line in m_reader.ReadSection(depth + 1).Where(line => line.type == "Generic" && m_reader.GetIndentation() == depth + 2))
             {
-                if ((module.Name, line.Name) is ("Initial", nameof(emitter.Lifetime)))
+                if ((module.name, line.name) is ("Initial", nameof(emitter.Lifetime)))
                     emitter.Lifetime = m_reader.ReadProperty().FloatValue;
-                else if ((module.Name, line.Name) is ("Initial", nameof(emitter.Speed)))
+                else if ((module.name, line.name) is ("Initial", nameof(emitter.Speed)))
                     emitter.Speed = m_reader.ReadProperty().FloatValue;
-                else if ((module.Name, line.Name) is ("Emission", nameof(emitter.Rate)))
+                else if ((module.name, line.name) is ("Emission", nameof(emitter.Rate)))
                     emitter.Rate = m_reader.ReadProperty().FloatValue;
             }
         }
     }
+
+    /// <summary>Sets the field, or else the property, of that name; a name that the target lacks is passed over.</summary>
+    void SetProperty(object obj, string name, object? value) => Member(obj, name)?.Value = value;
 
     NamedMember? Member(object target, string name)
     {

@@ -3,12 +3,16 @@ namespace Rattletrap.Game.GameFrame;
 /// <summary>Passes on the messages that other applications send to the game.</summary>
 public sealed class ExternalMessageManager : Component
 {
-    public static event Action<string>? onExternalAppMessageReceived;
+    public delegate void ExternalAppMessageReceived(string message);
 
-    public static ExternalMessageManager Instance { get; private set; } = null!;
+    public static event ExternalAppMessageReceived? onExternalAppMessageReceived;
+
+    static ExternalMessageManager instance = null!;
+
+    public static ExternalMessageManager Instance => instance;
 
     /// <summary>Called by name from native code.</summary>
     public void OnMessageReceived(string message) => onExternalAppMessageReceived?.Invoke(message);
 
-    protected override void OnWake() => Instance = this.Persist();
+    protected override void OnWake() => instance = this.Persist();
 }

@@ -15,11 +15,14 @@ public sealed class SingletonSpawner : Component
     public List<SceneObject> m_commonSingletons = [];
     public List<PlatformSingleton> m_platformSingletons = [];
 
-    public static bool SpawnDone { get; private set; }
+    /// <summary>Set once the managers exist; never cleared, so a second spawner does nothing.</summary>
+    public static bool spawnDone;
+
+    public static bool SpawnDone => spawnDone;
 
     protected override void OnWake()
     {
-        if (SpawnDone)
+        if (spawnDone)
             return;
         Log.Written += LogCallback;
         App.TargetFrameRate = FrameRate;
@@ -31,7 +34,7 @@ public sealed class SingletonSpawner : Component
             if (Scene.Find(template.Name) is null)
                 Scene.Spawn(template).SetActive(true);
         }
-        SpawnDone = true;
+        spawnDone = true;
     }
 
     static void LogCallback(LogEntry entry)

@@ -11,15 +11,17 @@ public sealed class CryptoUtility
     const int BlockSize = 16;
     const int Iterations = 1000;
 
-    readonly Aes m_aes = Aes.Create();
+    readonly byte[] m_keyBytes;
     readonly byte[] m_ivBytes;
+    readonly Aes m_aes = Aes.Create();
 
     /// <param name="key">The password, from which both the key and the initialisation vector follow.</param>
     public CryptoUtility(string key)
     {
         byte[] derived = Rfc2898DeriveBytes.Pbkdf2(key, BuildSettings.Current.Salt, Iterations, HashAlgorithmName.SHA1, KeySize + BlockSize);
-        m_aes.Key = derived[..KeySize];
+        m_keyBytes = derived[..KeySize];
         m_ivBytes = derived[KeySize..];
+        m_aes.Key = m_keyBytes;
     }
 
     public static byte[] ComputeHash(ReadOnlySpan<byte> data) => SHA1.HashData(data);

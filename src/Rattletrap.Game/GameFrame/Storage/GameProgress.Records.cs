@@ -25,7 +25,7 @@ public sealed partial class GameProgress
 
     public static void SetStars(string levelName, int stars) => SetInt(levelName + "_stars", stars);
 
-    public static int GetAllStars() => Instance.m_gameData.AllLevelNames.Sum(GetStars);
+    public static int GetAllStars() => instance.m_gameData.AllLevelNames.Sum(GetStars);
 
     public static void SetChallengeCompleted(string levelName, int challengeNumber, bool completed) =>
         SetBool($"{levelName}_challenge_{challengeNumber}", completed);
@@ -48,14 +48,14 @@ public sealed partial class GameProgress
         if (GetInt(key) != 0)
             return;
         SetInt(key, 1);
-        Data.AddToInt(levelName + "_stars", 1);
+        m_data.AddToInt(levelName + "_stars", 1);
     }
 
     public static bool HasSandboxStar(string levelName, string starName) => GetInt($"{levelName}_star_{starName}") > 0;
 
     public static int SandboxStarCount(string levelName) => GetStars(levelName);
 
-    public static void AddSecretSkull() => Data.AddToInt("SkullsCollected", 1);
+    public static void AddSecretSkull() => m_data.AddToInt("SkullsCollected", 1);
 
     public static int SecretSkullCount() => GetInt("SkullsCollected");
 
@@ -87,7 +87,7 @@ public sealed partial class GameProgress
 
     public static int GetTutorialBookOpenCount() => GetInt("TutorialBookOpenCount");
 
-    public static void IncreaseTutorialBookOpenCount() => Data.AddToInt("TutorialBookOpenCount", 1);
+    public static void IncreaseTutorialBookOpenCount() => m_data.AddToInt("TutorialBookOpenCount", 1);
 
     public static int GetTutorialBookLastOpenedPage() => GetInt("TutorialBookLastOpenedPage");
 

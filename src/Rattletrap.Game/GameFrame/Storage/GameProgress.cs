@@ -10,41 +10,42 @@ public sealed partial class GameProgress : Component
 
     public GameData m_gameData = null!;
 
-    SettingsData m_data = null!;
-    bool m_lastSaveOk = true;
+    static GameProgress instance = null!;
+    static SettingsData m_data = null!;
 
-    public static GameProgress Instance { get; private set; } = null!;
+    /// <summary>The result of the latest save; after a failure the store stops saving itself each frame.</summary>
+    static bool m_lastSaveOk = true;
 
-    static SettingsData Data => Instance.m_data;
+    public static GameProgress Instance => instance;
 
-    public static int GetInt(string key, int defaultValue = 0) => Data.GetInt(key, defaultValue);
+    public static int GetInt(string key, int defaultValue = 0) => m_data.GetInt(key, defaultValue);
 
-    public static float GetFloat(string key, float defaultValue = 0) => Data.GetFloat(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0) => m_data.GetFloat(key, defaultValue);
 
-    public static string GetString(string key, string defaultValue = "") => Data.GetString(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => m_data.GetString(key, defaultValue);
 
-    public static bool GetBool(string key, bool defaultValue = false) => Data.GetBool(key, defaultValue);
+    public static bool GetBool(string key, bool defaultValue = false) => m_data.GetBool(key, defaultValue);
 
-    public static void SetInt(string key, int value) => Data.SetInt(key, value);
+    public static void SetInt(string key, int value) => m_data.SetInt(key, value);
 
-    public static void SetFloat(string key, float value) => Data.SetFloat(key, value);
+    public static void SetFloat(string key, float value) => m_data.SetFloat(key, value);
 
-    public static void SetString(string key, string value) => Data.SetString(key, value);
+    public static void SetString(string key, string value) => m_data.SetString(key, value);
 
-    public static void SetBool(string key, bool value) => Data.SetBool(key, value);
+    public static void SetBool(string key, bool value) => m_data.SetBool(key, value);
 
     /// <summary>Adds to a counter and answers its new value.</summary>
-    public static int AddToInt(string key, int delta) => Data.AddToInt(key, delta);
+    public static int AddToInt(string key, int delta) => m_data.AddToInt(key, delta);
 
-    public static bool HasKey(string key) => Data.HasKey(key);
+    public static bool HasKey(string key) => m_data.HasKey(key);
 
-    public static void DeleteKey(string key) => Data.DeleteKey(key);
+    public static void DeleteKey(string key) => m_data.DeleteKey(key);
 
-    public static void DeleteAll() => Data.DeleteAll();
+    public static void DeleteAll() => m_data.DeleteAll();
 
-    public static void Save() => Instance.m_lastSaveOk = Data.Save();
+    public static void Save() => m_lastSaveOk = m_data.Save();
 
-    public static void Load() => Data.Load();
+    public static void Load() => m_data.Load();
 
     /// <summary>Marks the store as in use and brings it to the present format.</summary>
     public static void InitializeGameProgressData()
@@ -55,7 +56,7 @@ public sealed partial class GameProgress : Component
 
     protected override void OnWake()
     {
-        Instance = this.Persist();
+        instance = this.Persist();
         m_data = new SettingsData(Path.Combine(DeviceInfo.PersistentDataPath, "Progress.dat"), useEncryption: true, BuildSettings.Current.ProgressPassword);
         Load();
         InitializeGameProgressData();

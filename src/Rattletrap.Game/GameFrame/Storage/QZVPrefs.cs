@@ -10,9 +10,9 @@ public static class QZVPrefs
     const int NameBytes = 10;
 
     [ProcessWide]
-    static CryptoUtility? s_crypto;
+    static CryptoUtility? m_crypto;
 
-    static CryptoUtility Crypto => s_crypto ??= new CryptoUtility(BuildSettings.Current.ContraptionPassword);
+    static CryptoUtility Crypto => m_crypto ??= new CryptoUtility(BuildSettings.Current.ContraptionPassword);
 
     public static string ContraptionFileName(string levelName) =>
         Convert.ToHexString(CryptoUtility.ComputeHash(Encoding.UTF8.GetBytes(levelName)), 0, NameBytes) + ".contraption";

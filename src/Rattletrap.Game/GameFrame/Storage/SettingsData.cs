@@ -4,12 +4,21 @@ namespace Rattletrap.Game.GameFrame;
 /// <param name="key">The password of an encrypted store.</param>
 public sealed class SettingsData(string fileName, bool useEncryption, string key)
 {
-    readonly CryptoUtility? m_crypto = useEncryption ? new CryptoUtility(key) : null;
+    string m_fileName = fileName;
+    readonly bool m_useEncryption = useEncryption;
     Dictionary<string, object?> m_data = [];
 
-    public string FileName { get; set; } = fileName;
+    /// <summary>Set by every edit, a load's included, and cleared only by a save that succeeds.</summary>
+    bool m_changedSinceSave;
+    readonly CryptoUtility? m_crypto = useEncryption ? new CryptoUtility(key) : null;
 
-    public bool ChangedSinceLastSave { get; private set; }
+    public string FileName
+    {
+        get => m_fileName;
+        set => m_fileName = value;
+    }
+
+    public bool ChangedSinceLastSave => m_changedSinceSave;
 
     string Backup => FileName + ".bak";
 
@@ -49,13 +58,13 @@ public sealed class SettingsData(string fileName, bool useEncryption, string key
     public void DeleteKey(string key)
     {
         m_data.Remove(key);
-        ChangedSinceLastSave = true;
+        m_changedSinceSave = true;
     }
 
     public void DeleteAll()
     {
         m_data.Clear();
-        ChangedSinceLastSave = true;
+        m_changedSinceSave = true;
     }
 
     /// <returns>False if the file could not be written; the old file and the changes in memory then both remain.</returns>
@@ -64,18 +73,18 @@ public sealed class SettingsData(string fileName, bool useEncryption, string key
         byte[] xml = SettingsXml.Write(m_data);
         try
         {
-            Disk.Current.WriteSafely(FileName, m_crypto?.Seal(xml) ?? xml, Backup);
+            Disk.Current.WriteSafely(FileName, m_useEncryption ? m_crypto!.Seal(xml) : xml, Backup);
         }
         catch (Exception error) when (Disk.IsFailure(error))
         {
             return false;
         }
-        ChangedSinceLastSave = false;
+        m_changedSinceSave = false;
         return true;
     }
 
     /// <summary>Takes the newest of the file and its two backups that is whole; with none, the store stays as it is.</summary>
-    public void Load() => _ = TryLoad(FileName) || TryLoad(Backup) || TryLoad(SecondBackup);
+    public void Load() => _ = Load(FileName) || Load(Backup) || Load(SecondBackup);
 
     /// <summary>Keeps a copy of the file that ordinary saves leave alone.</summary>
     public void BackupData()
@@ -91,26 +100,27 @@ public sealed class SettingsData(string fileName, bool useEncryption, string key
         }
     }
 
-    bool TryLoad(string file)
+    /// <returns>Whether the file was there and whole.</returns>
+    bool Load(string fileName)
     {
         try
         {
-            if (!Disk.Current.Exists(file))
+            if (!Disk.Current.Exists(fileName))
                 return false;
-            byte[] bytes = Disk.Current.Read(file);
-            m_data = SettingsXml.Read(m_crypto?.Unseal(bytes) ?? bytes);
+            byte[] bytes = Disk.Current.Read(fileName);
+            m_data = SettingsXml.LoadXml(m_useEncryption ? m_crypto!.Unseal(bytes) : bytes);
         }
         catch (Exception error) when (Disk.IsUnreadable(error))
         {
             return false;
         }
-        ChangedSinceLastSave = true;
+        m_changedSinceSave = true;
         return true;
     }
 
     void SetValue(string key, object? value)
     {
         m_data[key] = value;
-        ChangedSinceLastSave = true;
+        m_changedSinceSave = true;
     }
 }

@@ -29,7 +29,7 @@ static class SettingsXml
     }
 
     /// <summary>Skips entries of unknown types and values that do not parse, but rejects a file whose structure is broken.</summary>
-    public static Dictionary<string, object?> Read(byte[] bytes)
+    public static Dictionary<string, object?> LoadXml(byte[] bytes)
     {
         using var reader = XmlReader.Create(new MemoryStream(bytes), new XmlReaderSettings { IgnoreWhitespace = true });
         Dictionary<string, object?> entries = [];

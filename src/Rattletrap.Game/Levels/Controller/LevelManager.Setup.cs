@@ -19,7 +19,7 @@ public sealed partial class LevelManager
             GameManager.Instance.InitializeTestLevelState();
         Scene.Spawn(m_gameData.effectManager);
         CreateMenus();
-        m_levelStart = Scene.Find<LevelStart>();
+        m_levelStart = FindSceneObjectOfType<LevelStart>();
         MeasureGrid();
         CreateBuildArea();
 
@@ -60,7 +60,7 @@ public sealed partial class LevelManager
             m_constructionUI = Scene.Spawn(screen, StartPoint, Quaternion.Identity).Require<ConstructionUI>();
             RestorePrototype(m_constructionUI);
         }
-        m_contraptionProto ??= Scene.Find<Contraption>()!;
+        m_contraptionProto ??= FindSceneObjectOfType<Contraption>()!;
     }
 
     void ShowStartAd()

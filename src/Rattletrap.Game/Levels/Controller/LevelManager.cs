@@ -80,7 +80,7 @@ public sealed partial class LevelManager : QZVBehaviour
 
     protected override void OnWake()
     {
-        if (!SingletonSpawner.SpawnDone)
+        if (!SingletonSpawner.spawnDone)
             Scene.Spawn(m_gameData.singletonSpawner);
         if (!LevelLoader.m_isLoadingLevel)
             OnDataLoaded();

@@ -8,10 +8,16 @@ public sealed partial class CheatsUtility : QZVBehaviour
 
     const int DefaultFrameRate = 60, LowFrameRate = 25;
 
+    /// <summary>The size of a button's cell, in pixels.</summary>
+    float m_buttonHeight, m_buttonWidth;
     string m_version = "";
 
-    protected override void OnStart() =>
+    protected override void OnStart()
+    {
+        m_buttonHeight = ButtonHeight * Screen.Height;
+        m_buttonWidth = ButtonWidth * Screen.Width;
         m_version = $"Debug \n(v{BuildCustomizationLoader.Instance.ApplicationVersion} - {BuildCustomizationLoader.Instance.SVNRevisionNumber})";
+    }
 
     protected override void OnGuiPass()
     {
@@ -41,10 +47,9 @@ public sealed partial class CheatsUtility : QZVBehaviour
         Gui.Label(new Rect((1 - LabelSize) * Screen.Width, (1 - LabelSize) * Screen.Height, LabelSize * Screen.Width, LabelSize * Screen.Height), m_version);
     }
 
-    static void Offer(int column, int row, string label, Action? cheat)
+    void Offer(int column, int row, string label, Action? cheat)
     {
-        float width = ButtonWidth * Screen.Width, height = ButtonHeight * Screen.Height;
-        if (Gui.Button(new Rect(column * width, row * height, width, height), label))
+        if (Gui.Button(new Rect(column * m_buttonWidth, row * m_buttonHeight, m_buttonWidth, m_buttonHeight), label))
             cheat?.Invoke();
     }
 }

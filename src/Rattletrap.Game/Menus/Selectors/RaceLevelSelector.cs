@@ -33,7 +33,7 @@ public sealed class RaceLevelSelector : Selector
 
     protected override void OnStart()
     {
-        GameManager.Instance.OpenRaceEpisode();
+        GameManager.Instance.OpenRaceEpisode(this);
         ShowLeaderboardButton(false);
     }
 }

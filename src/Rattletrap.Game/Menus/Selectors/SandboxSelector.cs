@@ -11,5 +11,5 @@ public sealed class SandboxSelector : Selector
 
     public void LoadSandboxLevel(string identifier) => GameManager.Instance.LoadSandboxLevel(identifier);
 
-    protected override void OnStart() => GameManager.Instance.OpenSandboxEpisode();
+    protected override void OnStart() => GameManager.Instance.OpenSandboxEpisode(this);
 }

@@ -19,19 +19,29 @@ public sealed class AchievementData : Component, IChecked
         public double debugLimit;
     }
 
-    public List<AchievementDescriptor> m_achievementList = [];
+    static AchievementData instance = null!;
 
+    bool m_limitsInitialized;
+    CryptoUtility m_crypto = null!;
     Dictionary<string, AchievementDataHolder> m_achievementData = [];
+    public List<AchievementDescriptor> m_achievementList = [];
+    Dictionary<string, AchievementDescriptor> m_achievementLimits = [];
 
-    public static AchievementData Instance { get; private set; } = null!;
+    public static AchievementData Instance => instance;
 
+    /// <summary>Known before the manager wakes, so that a damaged file can be looked at or made.</summary>
     public static string FileName => Path.Combine(DeviceInfo.PersistentDataPath, "Achievements.xml");
 
-    public Dictionary<string, AchievementDescriptor> AchievementsLimits => field ??= m_achievementList.ToDictionary(descriptor => descriptor.id);
+    public Dictionary<string, AchievementDescriptor> AchievementsLimits
+    {
+        get
+        {
+            InitializeLimits();
+            return m_achievementLimits;
+        }
+    }
 
     public Dictionary<string, double> AchievementsProgress => m_achievementData.ToDictionary(entry => entry.Key, entry => entry.Value.progress);
-
-    CryptoUtility Crypto => field ??= new CryptoUtility(BuildSettings.Current.AchievementsPassword);
 
     public static bool IsInstantiated() => Instance.Exists();
 
@@ -51,7 +61,7 @@ public sealed class AchievementData : Component, IChecked
     {
         try
         {
-            Disk.Current.WriteSafely(FileName, Crypto.Seal(AchievementXml.Write(m_achievementData)));
+            Disk.Current.WriteSafely(FileName, m_crypto.Seal(AchievementXml.Write(m_achievementData)));
         }
         catch (Exception error) when (Disk.IsFailure(error))
         {
@@ -66,7 +76,7 @@ public sealed class AchievementData : Component, IChecked
         {
             if (!Disk.Current.Exists(FileName))
                 return false;
-            m_achievementData = AchievementXml.Read(Crypto.Unseal(Disk.Current.Read(FileName)));
+            m_achievementData = AchievementXml.Read(m_crypto.Unseal(Disk.Current.Read(FileName)));
             return true;
         }
         catch (Exception error) when (Disk.IsUnreadable(error))
@@ -84,7 +94,9 @@ public sealed class AchievementData : Component, IChecked
 
     protected override void OnWake()
     {
-        Instance = this.Persist();
+        instance = this.Persist();
+        m_crypto = new CryptoUtility(BuildSettings.Current.AchievementsPassword);
+        InitializeLimits();
         if (Load())
             return;
         m_achievementData = AchievementsLimits.Keys.ToDictionary(id => id, _ => default(AchievementDataHolder));
@@ -95,5 +107,14 @@ public sealed class AchievementData : Component, IChecked
     {
         if (paused)
             Save();
+    }
+
+    /// <summary>Describes each achievement under its id, once; an id described twice is an error.</summary>
+    void InitializeLimits()
+    {
+        if (m_limitsInitialized)
+            return;
+        m_achievementLimits = m_achievementList.ToDictionary(descriptor => descriptor.id);
+        m_limitsInitialized = true;
     }
 }

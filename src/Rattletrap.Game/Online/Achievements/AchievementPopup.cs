@@ -6,22 +6,32 @@ public sealed class AchievementPopup : Component
     const string EnterClip = "AchievementPopupEnter";
     const float IconSize = 1.9f;
 
-    SceneObject Popup => Owner.Child("Popup");
+    SceneObject m_popup = null!;
+    SceneObject m_icon = null!;
+    TextGraphic m_text = null!;
+    TextMeshLocale m_localeText = null!;
 
     public void Show(string achievementId)
     {
         Owner.SetActive(true);
-        Popup.Child("Text").Require<TextGraphic>().Text = achievementId;
-        Popup.Child("Text").Require<TextMeshLocale>().RefreshTranslation();
-        Popup.Child("Icon").ShowFitted(AchievementData.Instance.AchievementsLimits[achievementId].iconFileName, IconSize);
-        Popup.Require<ClipPlayer>().Play(EnterClip);
+        m_text.Text = achievementId;
+        m_localeText.RefreshTranslation();
+        m_icon.ShowFitted(AchievementData.Instance.AchievementsLimits[achievementId].iconFileName, IconSize);
+        m_popup.Require<ClipPlayer>().Play(EnterClip);
     }
 
-    protected override void OnWake() => this.Persist();
+    protected override void OnWake()
+    {
+        this.Persist();
+        m_popup = Owner.Child("Popup");
+        m_icon = m_popup.Child("Icon");
+        m_text = m_popup.Child("Text").Require<TextGraphic>();
+        m_localeText = m_popup.Child("Text").Require<TextMeshLocale>();
+    }
 
     protected override void OnLateFrame()
     {
-        if (!Popup.Require<ClipPlayer>().IsPlaying)
+        if (!m_popup.Require<ClipPlayer>().IsPlaying)
             Owner.SetActive(false);
     }
 }

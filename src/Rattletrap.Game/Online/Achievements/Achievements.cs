@@ -1,7 +1,7 @@
 namespace Rattletrap.Game.Online;
 
 /// <summary>Reports achievements, on the one device family that has them, and judges the conditions of a run.</summary>
-public static class Achievements
+public sealed class Achievements : QZVBehaviour
 {
     public enum AchievementType { Time, CoolPilot, CrazyPilot, SavedParts, Eggs }
 
@@ -28,7 +28,7 @@ public static class Achievements
 
     public static bool GetAchievementStatus(AchievementType achievement)
     {
-        if (QZVBehaviour.levelManager is not { } level)
+        if (levelManager is not { } level)
             return false;
         float losses = (float)level.m_totalDestroyedParts / level.m_totalAvailableParts;
         return achievement switch

@@ -26,8 +26,6 @@ public sealed partial class LevelComplete
         bool hasCutscene = Game.HasCutScene(), leadsOn = hasCutscene || Game.HasNextLevel();
         ControlsPanel.Child("NextLevelButton").SetActive(leadsOn && !hasCutscene);
         ControlsPanel.Child("CutsceneButton").SetActive(hasCutscene);
-        if (!leadsOn)
-            ControlsPanel.LocalPosition += Vector3.UnitX * ButtonPitch / 2;
 
         bool beatTheClock = m_challenges.Zip(result.Stars.Skip(1)).Any(pair => pair.First is TimeChallenge && pair.Second.IsEarned);
         bool offersVideo = !beatTheClock && rewardVideoButton is not null && RewardVideoButton.IsAllowedToShow();
@@ -37,7 +35,8 @@ public sealed partial class LevelComplete
 
         rewardVideoButton!.LocalPosition = rewardVideoButton.LocalPosition.WithX(homeButton.LocalPosition.X);
         homeButton.LocalPosition -= Vector3.UnitX * ButtonPitch;
-        ControlsPanel.LocalPosition += Vector3.UnitX * ButtonPitch / 2;
+        // The row makes room on the left for the offer.
+        ControlsPanel.LocalPosition += Vector3.UnitX * (leadsOn ? ButtonPitch / 2 : ButtonPitch);
         pigFeedButton?.LocalPosition = pigFeedButton.LocalPosition.WithX(leadsOn ? FeedButtonBesideFour : FeedButtonBesideThree);
         if (leadsOn)
             background.LocalScale = background.LocalScale.WithX(WideBackgroundScale);

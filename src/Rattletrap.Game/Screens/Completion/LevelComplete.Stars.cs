@@ -72,11 +72,12 @@ public sealed partial class LevelComplete
         foreach ((int i, StarResult outcome) in result.Stars.Index())
         {
             SceneObject star = panel.Child(s_starNames[i]);
-            star.SetActive(outcome is { Before: true, Now: false });
-            if (outcome.Now)
-                StartRoutine(PlayStarEffects(Slots[i], star, first + i * StarInterval + (outcome.IsNew ? NewStarHesitation : 0), result.SoundOf(i)));
+            star.SetActive(false);
+            float delay = first + i * StarInterval;
+            if (outcome.IsNew)
+                StartRoutine(PlayStarEffects(Slots[i], star, delay, result.SoundOf(i)));
             else if (outcome.Before)
-                Slots[i].SetSucceededImmediate();
+                PlayOldStarEffects(Slots[i], star, delay, outcome.Now, result.SoundOf(i));
         }
         StartRoutine(StartMusic(last + PigDelay, result.Count));
         return last;
@@ -92,7 +93,20 @@ public sealed partial class LevelComplete
         StartRoutine(Slide(plank, shown - Vector3.UnitY * BackgroundDrop, stay, PanelSlide));
     }
 
-    IEnumerator<Wait> PlayStarEffects(ObjectiveSlot slot, SceneObject star, float delay, int sound)
+    /// <summary>A star earned for the first time hesitates a moment longer than one earned again.</summary>
+    IEnumerator<Wait> PlayStarEffects(ObjectiveSlot slot, SceneObject star, float delay, int sound) =>
+        StarEffect(slot, star, delay + NewStarHesitation, sound);
+
+    /// <summary>A star of an earlier run that this run did not earn again is simply there, and its slot stays as it is.</summary>
+    void PlayOldStarEffects(ObjectiveSlot slot, SceneObject star, float delay, bool completedInThisRun, int sound)
+    {
+        if (completedInThisRun)
+            StartRoutine(StarEffect(slot, star, delay, sound));
+        else
+            star.SetActive(true);
+    }
+
+    IEnumerator<Wait> StarEffect(ObjectiveSlot slot, SceneObject star, float delay, int sound)
     {
         yield return Wait.Seconds(delay);
         star.SetActive(true);

@@ -83,7 +83,9 @@ public sealed partial class ConstructionUI
         Vector3 pixel = HudCamera.WorldToScreen(onHud);
         EventManager.Send(new DraggingPartEvent(desc.part.m_partType, ScreenToZ0(pixel.XY())));
         (int x, int y) = CellUnder(pixel);
-        Enlarge(m_cellMap.GetValueOrDefault((x, y)));
+        // A part that rides above the finger needs its landing cell marked; elsewhere the pointer itself shows it.
+        if (m_useDragOffset)
+            Enlarge(m_cellMap.GetValueOrDefault((x, y)));
         if (!pointer.up)
             return;
 

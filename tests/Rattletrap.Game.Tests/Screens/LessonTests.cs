@@ -32,6 +32,18 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void OnceThePigHasBeenAboardTheHandShowsTheDragRatherThanTheBook()
+    {
+        using GameSession game = GameSession.InLevel("Level_1_01").Settle();
+        ExpectPressOn(game, "HintButton");
+        game.Drag("PigButton", GridCell(0, 0));
+        ExpectPressOn(game, "PlayButton");
+
+        game.Play(Gestures.Click(GridCell(0, 0), MouseButton.Right));
+        ExpectPressOn(game, "WoodenFrameButton");
+    }
+
+    [Fact]
     public void TheHandTapsTheBottleUntilItIsTurnedAndNeverAgain()
     {
         using GameSession game = GameSession.InLevel("Level_1_07").Settle();

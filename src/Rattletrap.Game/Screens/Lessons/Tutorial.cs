@@ -9,6 +9,8 @@ public sealed class Tutorial : Lesson
     public int m_dragTargetX, m_dragTargetY = 1;
 
     State m_state;
+    /// <summary>The hand begins each stay on the build screen at the book, until the pig first comes aboard.</summary>
+    bool m_pointsToBook;
     bool m_tutorialBookOpened;
     bool m_contraptionStarted;
     PointerTimeLine m_tutorialTimeline = null!, m_dragPartTimeline = null!, m_startContraptionTimeline = null!;
@@ -32,6 +34,7 @@ public sealed class Tutorial : Lesson
         Vector3 book = Menu.Child("HintButton").Position, play = Menu.Child("PlayButton").Position;
         Vector3 frame = screen.FindPartButton(BasePart.PartType.WoodenFrame)!.Position;
         Vector3 cell = screen.GridPositionToGuiPosition(m_dragTargetX, m_dragTargetY);
+        m_pointsToBook = true;
 
         m_tutorialTimeline = Click(NewTimeline().Wait(0.1f).Move(2.5f, book + new Vector3(0, -21, 0), book));
         m_startContraptionTimeline = Click(NewTimeline().Wait(1).Move(2, play + new Vector3(0, -11, 0), play + new Vector3(-0.5f, -5.5f, 0), play));
@@ -47,6 +50,7 @@ public sealed class Tutorial : Lesson
         if (due == m_state)
             return;
         m_state = due;
+        m_pointsToBook &= due != State.StartContraption;
         Play(due switch
         {
             State.OpenBook => m_tutorialTimeline,
@@ -64,7 +68,7 @@ public sealed class Tutorial : Lesson
             return State.Initial;
         if (!m_contraptionStarted && Prototype.FindPig() is not null)
             return State.StartContraption;
-        if (BookAwaits)
+        if (m_pointsToBook && BookAwaits)
             return State.OpenBook;
         return Prototype.m_parts.Count == 0 && !Level.m_constructionUI!.IsDragging() ? State.DragPart : State.Initial;
     }

@@ -66,6 +66,24 @@ public sealed class LessonTests
         ExpectNoHand(game);
     }
 
+    [Theory]
+    [InlineData("G> F", false)]
+    [InlineData("G> F Hook>", true)]
+    public void EachKindOfTurnablePartAboardHastensTheTurningLesson(string machine, bool handAfterHalfTheWait)
+    {
+        using Yard yard = new(stock: "[Pig, 1], [WoodenFrame, 3], [SpringBoxingGlove, 1], [GrapplingHook, 1]");
+        Scene.Spawn(Assets.Require<SceneObject>("Lessons/Rotation")).Require<RotationTutorial>().m_originalTargetRotation = GridRotation.Deg_180;
+        yard.Game.Step();
+        yard.Level.SetGameState(LevelManager.GameState.Building);
+        yard.Build(machine);
+
+        // The camera is at rest at once, and the countdown is a second.
+        yard.Game.Wait(0.9f);
+        Assert.Equal(handAfterHalfTheWait, Hand is not null);
+        yard.Game.Wait(0.5f);
+        Assert.NotNull(Hand);
+    }
+
     static Target BelowTheMiddleOf(int x, int y) => Target.InWorld(Level.m_constructionUI!.GridPositionToWorldPosition(x, y) - Vector3.UnitY * 0.3f);
 
     static bool IsAt(SceneObject? thing, Target place) => thing is not null && Vector2.Distance(((Target)thing).Pixel, place.Pixel) < FingerReach;

@@ -19,7 +19,7 @@ public abstract class Lesson : LevelScreen
     protected bool IsPlaying => m_timeline is not null;
 
     /// <summary>Called at the start of each stay on the build screen, when things stand where they will stay.</summary>
-    protected abstract void SetupTutorial();
+    protected abstract void OnSettled();
 
     /// <summary>Called in every frame from then on, until the level's state changes.</summary>
     protected abstract void Teach();
@@ -72,7 +72,7 @@ public abstract class Lesson : LevelScreen
             yield return Wait.Seconds(SettleInterval);
         }
         while (Vector3.Distance(before, camera.Position) >= SettledDistance);
-        SetupTutorial();
+        OnSettled();
         m_isSettled = true;
     }
 }

@@ -28,7 +28,9 @@ public sealed class Tutorial : Lesson
         m_contraptionStarted |= state == LevelManager.GameState.Running;
     }
 
-    protected override void SetupTutorial()
+    protected override void OnSettled() => SetupTutorial();
+
+    void SetupTutorial()
     {
         ConstructionUI screen = Level.m_constructionUI!;
         Vector3 book = Menu.Child("HintButton").Position, play = Menu.Child("PlayButton").Position;

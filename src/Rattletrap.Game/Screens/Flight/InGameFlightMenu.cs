@@ -34,8 +34,12 @@ public sealed class InGameFlightMenu : LevelScreen
             return;
         foreach (Collectable box in Scene.FindAll<Collectable>())
             box.OnGoalEnter(pig);
+        // A skull found on an earlier visit stays found once.
         foreach (SecretPlace place in Scene.FindAll<SecretPlace>())
-            place.Collect();
+        {
+            if (!place.Disabled)
+                place.Collect();
+        }
         MoveToGoal();
     }
 

@@ -1,4 +1,5 @@
 using static Rattletrap.Game.Contraptions.BasePart;
+using Rattletrap.Game.Screens;
 using Gadget = (Rattletrap.Game.Contraptions.BasePart.PartType Type, Rattletrap.Game.Contraptions.BasePart.Direction Direction);
 
 namespace Rattletrap.Game.Contraptions;
@@ -84,7 +85,7 @@ public sealed partial class Contraption
     }
 
     void CalculatePartPlacement() => PartPlacements.AddRange(m_parts
-        .GroupBy(part => (Type: CombinedType(part.m_partType), Direction: part.EffectDirection()))
+        .GroupBy(part => (Type: InGameFlightMenu.CombinedTypeForGadgetButtonOrdering(part.m_partType), Direction: part.EffectDirection()))
         .Select(group => new PartPlacementInfo(group.Key.Type, group.Key.Direction, MeanPosition([.. group]), group.Count()))
         .OrderBy(placement => placement.averagePosition.X));
 

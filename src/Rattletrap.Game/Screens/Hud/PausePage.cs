@@ -26,14 +26,14 @@ public sealed class PausePage : QZVBehaviour
 
     protected override void OnEnabled()
     {
-        NimbraChannel.Closed += ShowPromotion;
+        NimbraChannel.Closed += VidmoraClosed;
         TransformCategory.FindChildRecursively(Owner, "LevelNumber")?.Write(GameManager.Instance.CurrentLevelIdentifier);
         ShowPromotion();
     }
 
     protected override void OnDisabled()
     {
-        NimbraChannel.Closed -= ShowPromotion;
+        NimbraChannel.Closed -= VidmoraClosed;
         if (ShowsNews)
             NimbraAds.HideAd(Promotion);
     }
@@ -48,6 +48,12 @@ public sealed class PausePage : QZVBehaviour
     {
         if (ShowsNews && IsPaused)
             NimbraAds.ShowAd(Promotion);
+    }
+
+    void VidmoraClosed()
+    {
+        if (Owner.IsActive)
+            ShowPromotion();
     }
 
     void OnStateChanged(string placement, NimbraAds.AdState state)

@@ -110,6 +110,6 @@ public sealed class RotationTutorial : Lesson
     {
         (m_state, m_targetPart, m_originalTargetPosition) = (State.Playing, part, part.Owner.Position);
         Vector3 spot = hudCamera!.ScreenToWorld(Camera.Main!.WorldToScreen(m_originalTargetPosition + s_fingerOffset));
-        Play(NewTimeline().Move(TapTime, spot).Press().Wait(TapTime));
+        Play(NewTimeline().AddEvent(new PointerTimeLine.Move(TapTime, spot)).AddEvent(new PointerTimeLine.Press()).AddEvent(new PointerTimeLine.Wait(TapTime)));
     }
 }

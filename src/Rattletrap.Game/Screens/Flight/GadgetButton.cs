@@ -18,6 +18,7 @@ public sealed class GadgetButton : Button
 
     float m_placementOrder;
     SceneObject m_gadgetSprite = null!;
+    SpriteAnimation m_spriteAnimation = null!;
     float m_stateUpdateTimer;
     float m_enabledTimer;
     bool m_partsEnabled;
@@ -58,6 +59,7 @@ public sealed class GadgetButton : Button
     {
         soundEffect ??= QZVBehaviour.gameData.commonAudioCollection.gadgetButtonClick;
         m_gadgetSprite = Owner.Child("Gadget");
+        m_spriteAnimation = Owner.Require<SpriteAnimation>();
         m_gadgetSprite.LocalRotation *= Rotations.AboutZ(m_pictureTurn);
     }
 
@@ -95,6 +97,6 @@ public sealed class GadgetButton : Button
         m_enabledTimer = 0;
         m_gadgetSprite.LocalPosition = new Vector3(0, 0, PictureDepth);
         m_gadgetSprite.LocalScale = Vector3.One;
-        Owner.Require<SpriteAnimation>().PlayImmediately(running ? "On" : "Off");
+        m_spriteAnimation.PlayImmediately(running ? "On" : "Off");
     }
 }

@@ -14,9 +14,11 @@ public sealed class PausePage : QZVBehaviour
 
     public void ReplayLastVideo()
     {
-        Analytics.Log("Clipcast Button PauseMenu", ("ID", GameManager.Instance.CurrentLevelIdentifier));
+        SendStandardAnalyticsEvent("Clipcast Button PauseMenu", GameManager.Instance.CurrentLevelIdentifier);
         Clipcast.PlayLastRecording();
     }
+
+    static void SendStandardAnalyticsEvent(string eventName, string id) => Analytics.Log(eventName, ("ID", id));
 
     protected override void OnWake()
     {

@@ -44,9 +44,11 @@ public sealed class RaceTimeCounter : LevelScreen
 
     protected override void OnFrame()
     {
-        timeCounter.Write(FormatTime(Level.TimeElapsed, stackalloc char[TextLength]));
+        UpdateTime();
         UpdateTargetTime();
     }
+
+    void UpdateTime() => timeCounter.Write(FormatTime(Level.TimeElapsed, stackalloc char[TextLength]));
 
     static ReadOnlySpan<char> FormatTime(float seconds, Span<char> text)
     {

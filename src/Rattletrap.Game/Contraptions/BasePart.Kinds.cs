@@ -38,9 +38,6 @@ public abstract partial class BasePart
         _ => type,
     };
 
-    /// <summary>The type whose gadget button serves a part: its base type, with all engines as one.</summary>
-    public static PartType CombinedType(PartType type) => type is PartType.EngineSmall or PartType.EngineBig ? PartType.Engine : BaseType(type);
-
     public static bool IsWing(PartType type) => type is PartType.Wings or PartType.MetalWing;
 
     /// <summary>The two square frames, which take glue and can carry the big pig.</summary>

@@ -1,4 +1,5 @@
 using static Rattletrap.Game.Contraptions.BasePart;
+using Rattletrap.Game.Screens;
 using Gadget = (Rattletrap.Game.Contraptions.BasePart.PartType Type, Rattletrap.Game.Contraptions.BasePart.Direction Direction);
 
 namespace Rattletrap.Game.Contraptions;
@@ -133,7 +134,7 @@ public sealed partial class Contraption
     /// <summary>Adds a part to the sum of its gadget, which <see cref="CalculatePartPlacement"/> then turns into the mean.</summary>
     void AddPartPlacement(BasePart part)
     {
-        (PartType type, Direction direction) = (CombinedType(part.m_partType), part.EffectDirection());
+        (PartType type, Direction direction) = (InGameFlightMenu.CombinedTypeForGadgetButtonOrdering(part.m_partType), part.EffectDirection());
         int index = m_partPlacements.FindIndex(placement => placement.partType == type && placement.direction == direction);
         if (index < 0)
             m_partPlacements.Add(new PartPlacementInfo(type, direction, part.Owner.Position, 1));

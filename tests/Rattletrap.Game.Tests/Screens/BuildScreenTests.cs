@@ -109,6 +109,18 @@ public sealed class BuildScreenTests
         }
     }
 
+    [Theory]
+    [InlineData("Pc", null, false)]
+    [InlineData("Android", null, false)]
+    [InlineData("Android", "", true)]
+    public void OnlyASmallTouchScreenMarksTheCellUnderTheDraggedPart(string device, string? build, bool marked)
+    {
+        using Yard yard = new(device: device, build: build);
+        yard.Game.Play(Gestures.Move("WoodenFrameButton").Concat(Gestures.Press()).Concat(Gestures.Glide(Cell(0, 0))));
+        Assert.True(yard.Editor.IsDragging());
+        Assert.Equal(marked, Scene.Find("ConstructionUI/Grid")!.Children.Any(cell => cell.LocalScale.X > 0.31f));
+    }
+
     [Fact]
     public void TheArrowsMoveTheMachineAsFarAsTheGridReaches()
     {

@@ -26,6 +26,20 @@ public sealed class FlightMenuTests
         Assert.Equal([places[0], places[2]], Row.Select(button => button.Owner.Position.X));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void TheThreeStarCheatFindsOnlyASkullThatIsStillHidden(bool foundBefore, int found)
+    {
+        using Yard yard = new(build: "<debug_build>true</debug_build>");
+        GameProgress.SetBool(SecretPlace.DiscoveredKey, foundBefore);
+        Scene.Spawn(Assets.Require<SceneObject>("Levels/Skull"), new Vector3(20, 3, 0), Quaternion.Identity);
+        yard.Build("FP").Play();
+
+        Scene.Find<InGameFlightMenu>()!.CompleteLevelWithThreeStars();
+        Assert.Equal(found, GameProgress.SecretSkullCount());
+    }
+
     [Fact]
     public void ALoneMotorWheelNeedsNoEngineButtonAndLeavesNoGapForOne()
     {

@@ -32,6 +32,18 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void OnceThePigHasBeenAboardTheHandShowsTheDragRatherThanTheBook()
+    {
+        using GameSession game = GameSession.InLevel("Level_1_01").Settle();
+        ExpectPressOn(game, "HintButton");
+        game.Drag("PigButton", GridCell(0, 0));
+        ExpectPressOn(game, "PlayButton");
+
+        game.Play(Gestures.Click(GridCell(0, 0), MouseButton.Right));
+        ExpectPressOn(game, "WoodenFrameButton");
+    }
+
+    [Fact]
     public void TheHandTapsTheBottleUntilItIsTurnedAndNeverAgain()
     {
         using GameSession game = GameSession.InLevel("Level_1_07").Settle();
@@ -52,6 +64,24 @@ public sealed class LessonTests
         game.Drag("FizzBottleButton", GridCell(0, 1));
         Assert.NotEqual(GridRotation.Deg_0, Level.m_contraptionProto.FindPart(PartType.FizzBottle)!.m_gridRotation);
         ExpectNoHand(game);
+    }
+
+    [Theory]
+    [InlineData("G> F", false)]
+    [InlineData("G> F Hook>", true)]
+    public void EachKindOfTurnablePartAboardHastensTheTurningLesson(string machine, bool handAfterHalfTheWait)
+    {
+        using Yard yard = new(stock: "[Pig, 1], [WoodenFrame, 3], [SpringBoxingGlove, 1], [GrapplingHook, 1]");
+        Scene.Spawn(Assets.Require<SceneObject>("Lessons/Rotation")).Require<RotationTutorial>().m_originalTargetRotation = GridRotation.Deg_180;
+        yard.Game.Step();
+        yard.Level.SetGameState(LevelManager.GameState.Building);
+        yard.Build(machine);
+
+        // The camera is at rest at once, and the countdown is a second.
+        yard.Game.Wait(0.9f);
+        Assert.Equal(handAfterHalfTheWait, Hand is not null);
+        yard.Game.Wait(0.5f);
+        Assert.NotNull(Hand);
     }
 
     static Target BelowTheMiddleOf(int x, int y) => Target.InWorld(Level.m_constructionUI!.GridPositionToWorldPosition(x, y) - Vector3.UnitY * 0.3f);

@@ -52,6 +52,33 @@ public sealed class LevelCompleteTests
     }
 
     [Fact]
+    public void AStarOfAnEarlierRunIsThereAtOnceAndItsSlotIsNotMarkedAgain()
+    {
+        using Yard yard = new();
+        yard.Finish(WithoutBellows, TooSlow);
+        yard.Load();
+        yard.Finish(WithBellows, TooSlow);
+        Assert.Equal(["StarThree"], s_stars.Where(star => Scene.Find(star) is not null));
+
+        yard.Game.Wait(WholeShow);
+        Assert.Equal([true, false, false], Enumerable.Range(1, 3).Select(slot => Shows($"StarPanel/ObjectiveSlot{slot}/Succeeded")));
+        Assert.Equal(s_stars.Where(star => star != "StarTwo"), s_stars.Where(star => Scene.Find(star) is not null));
+    }
+
+    [Fact]
+    public void WithoutAnOfferTheButtonsStayWhereTheScreenPutsThem()
+    {
+        using Yard yard = new();
+        // Nothing follows a level of the sandbox episode.
+        GameManager.Instance.OpenSandboxEpisode();
+        float placed = Assets.Require<SceneObject>("Screens/InGameLevelCompleteMenu").Child("ControlsPanel").LocalPosition.X;
+        yard.Finish(WithoutBellows, InTime);
+        yard.Game.Wait(WholeShow);
+        Assert.Equal((false, false), (GameManager.Instance.HasNextLevel(), Scene.Find<RewardVideoButton>() is not null));
+        Assert.Equal(placed, Scene.Find("InGameLevelCompleteMenu/ControlsPanel")!.LocalPosition.X, 1e-4f);
+    }
+
+    [Fact]
     public void ASandboxKeepsItsStarBoxesAndNeedsNoChallenges()
     {
         using Yard yard = new(settings: "m_sandbox: true", challenges: "{}", prepare: () =>

@@ -90,6 +90,22 @@ public sealed class MechanicTests
         Assert.Equal((true, null), (Shows("SuperBuildSelectionButton"), Scene.Find("AutoBuildButton")));
     }
 
+    [Theory]
+    [InlineData(true, 2, "2", false)]
+    [InlineData(true, 0, "", false)]
+    [InlineData(false, 2, "", true)]
+    public void TheOfferShowsTheStockOfBlueprintsAndDrawsTheEyeToThePlainMechanicOnlyWhereTheyAreBarred(bool allowed, int stock, string amount, bool plainPulses)
+    {
+        using Yard yard = new(settings: $"m_SuperBluePrintsAllowed: {(allowed ? "true" : "false")}");
+        GameProgress.SetBluePrintCount(stock);
+        Level.SetGameState(GameState.MechanicInfoScreen);
+        yard.Game.Wait(0.5f);
+        Assert.Equal(amount, TextOf(OfferedSuperButton + "/AmountText"));
+        Assert.Equal((plainPulses, false), (Pulses("Panel/AutoBuildButton"), Pulses(OfferedSuperButton)));
+
+        static bool Pulses(string button) => Scene.Find(button)!.Require<ClipPlayer>().IsPlaying;
+    }
+
     [Fact]
     public void ALevelWithoutBlueprintsRefusesTheMechanic()
     {

@@ -1,3 +1,4 @@
+using Rattletrap.Game.Tests.Menus;
 using Rattletrap.Tools.Playing;
 using static Rattletrap.Game.Contraptions.BasePart;
 
@@ -18,9 +19,16 @@ sealed class Yard : IDisposable
 
     /// <param name="settings">Further settings of the level controller.</param>
     /// <param name="prepare">Runs before the level loads.</param>
-    public Yard(string stock = SmallStock, string settings = "", string challenges = TwoChallenges, Action? prepare = null, string device = "Pc")
+    /// <param name="build">The build's parameters; without any, the game's own hold.</param>
+    public Yard(string stock = SmallStock, string settings = "", string challenges = TwoChallenges, Action? prepare = null, string device = "Pc",
+        string? build = null)
     {
-        Game = GameSession.ManagersOnly(GameSession.NewOptions with { Device = device });
+        Game = new GameSession(GameSession.NewOptions with { Device = device }, () =>
+        {
+            if (build is not null)
+                MenuTest.BuildWith(build);
+            Launch.StartManagers();
+        });
         prepare?.Invoke();
         Fixture.DeclareScene(Name, $$"""
             CameraSystem: { from: Levels/CameraSystem }

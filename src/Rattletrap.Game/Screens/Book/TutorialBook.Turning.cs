@@ -3,19 +3,35 @@ namespace Rattletrap.Game.Screens;
 // The clips swing the cover and the leaf; the book watches their angles to swap the pictures at the right moments.
 public sealed partial class TutorialBook
 {
-    const int TurningQueue = 3001;
     const float MirrorShift = -0.53f;
 
-    static readonly Vector3 s_leftPageOffset = new(-4.4f, 0, 0);
     static readonly Vector3 s_insideCoverOffset = new(0.43f, -0.045f, 0);
 
+    /// <summary>From the right page to the left.</summary>
+    readonly Vector3 m_leftPageOffset = new(-4.4f, 0, 0);
+    /// <summary>The first queue of a turning page; its layers follow in the next ones.</summary>
+    readonly int m_renderQueue = 3001;
+
+    /// <summary>The opening, or the turn, that is under way.</summary>
     Routine m_show = null!;
+    SceneObject m_pagePivot = null!;
+    Vector3 m_flippingPagePosition, m_rightPagePosition, m_leftPagePosition;
     SceneObject? m_leftPage;
     SceneObject? m_rightPage;
+    SceneObject? m_flippingPage;
+    SceneObject m_buttonsPanel = null!;
+    SceneObject m_nextPageButton = null!;
+    SceneObject m_previousPageButton = null!;
 
-    SceneObject Pivot => Owner.Child("PagePivot");
-
-    Vector3 RightPagePosition => Pivot.Child("Page").LocalPosition;
+    void FindParts()
+    {
+        m_pagePivot = Owner.Child("PagePivot");
+        m_flippingPagePosition = m_rightPagePosition = m_pagePivot.Child("Page").LocalPosition;
+        m_leftPagePosition = m_rightPagePosition + m_leftPageOffset;
+        m_buttonsPanel = Owner.Child("Buttons");
+        m_nextPageButton = m_buttonsPanel.Child("NextPageButton");
+        m_previousPageButton = m_buttonsPanel.Child("PreviousPageButton");
+    }
 
     IEnumerator<Wait> Open()
     {
@@ -23,77 +39,74 @@ public sealed partial class TutorialBook
         SceneObject leftPages = hinge.Child("LeftPages");
         ShowRightPage();
         leftPages.Require<Graphic>().Enabled = false;
-        Owner.Child("Buttons").SetActive(false);
+        m_buttonsPanel.SetActive(false);
         while (hinge.LocalAngles.Y is > 0 and <= 270)
             yield return Wait.NextFrame;
 
         leftPages.Require<Graphic>().Enabled = true;
         hinge.Child("Cover").Require<Graphic>().Enabled = false;
-        SceneObject leaf = SpawnLeaf(CurrentPage, hinge, leftPages.LocalPosition + s_insideCoverOffset, mirrored: true);
-        leaf.LocalAngles = new Vector3(0, 180, 0);
+        SpawnLeaf(m_currentPage, hinge, leftPages.LocalPosition + s_insideCoverOffset, mirrored: true).LocalAngles = new Vector3(0, 180, 0);
         while (hinge.LocalAngles.Y != 0)
             yield return Wait.NextFrame;
 
-        leaf.Destroy();
+        DropLeaf();
         ShowLeftPage();
-        Owner.Child("Buttons").SetActive(true);
+        m_buttonsPanel.SetActive(true);
         ShowButtons();
     }
 
     IEnumerator<Wait> TurnRight()
     {
-        SceneObject leaf = BeginTurn(CurrentPage + 1, mirrored: false, clip: null);
-        CurrentPage += 2;
+        BeginTurn(m_currentPage + 1, mirrored: false, clip: null);
+        m_currentPage += 2;
         ShowRightPage();
-        while (Pivot.LocalAngles.Y <= 90)
+        while (m_pagePivot.LocalAngles.Y <= 90)
             yield return Wait.NextFrame;
 
-        leaf.Destroy();
-        leaf = SpawnLeaf(CurrentPage, Pivot, RightPagePosition, mirrored: true);
-        while (Pivot.LocalAngles.Y < 180)
+        SpawnLeaf(m_currentPage, m_pagePivot, m_flippingPagePosition, mirrored: true);
+        while (m_pagePivot.LocalAngles.Y < 180)
             yield return Wait.NextFrame;
 
-        leaf.Destroy();
+        DropLeaf();
         ShowLeftPage();
         ShowButtons();
     }
 
     IEnumerator<Wait> TurnLeft()
     {
-        SceneObject leaf = BeginTurn(CurrentPage, mirrored: true, clip: "PageTurnLeft");
-        CurrentPage -= 2;
+        BeginTurn(m_currentPage, mirrored: true, clip: "PageTurnLeft");
+        m_currentPage -= 2;
         ShowLeftPage();
-        while (Pivot.LocalAngles.Y >= 90)
+        while (m_pagePivot.LocalAngles.Y >= 90)
             yield return Wait.NextFrame;
 
-        leaf.Destroy();
-        leaf = SpawnLeaf(CurrentPage + 1, Pivot, RightPagePosition, mirrored: false);
-        while (Pivot.LocalAngles.Y > 0)
+        SpawnLeaf(m_currentPage + 1, m_pagePivot, m_flippingPagePosition, mirrored: false);
+        while (m_pagePivot.LocalAngles.Y > 0)
             yield return Wait.NextFrame;
 
-        leaf.Destroy();
+        DropLeaf();
         ShowRightPage();
         ShowButtons();
     }
 
-    SceneObject BeginTurn(int page, bool mirrored, string? clip)
+    void BeginTurn(int page, bool mirrored, string? clip)
     {
-        ClipPlayer turn = Pivot.Require<ClipPlayer>();
+        ClipPlayer turn = m_pagePivot.Require<ClipPlayer>();
         turn.Play(clip);
         turn.Sample();
         AudioManager.Instance.Play2dEffect(gameData.commonAudioCollection.tutorialFlip);
-        return SpawnLeaf(page, Pivot, RightPagePosition, mirrored);
+        SpawnLeaf(page, m_pagePivot, m_flippingPagePosition, mirrored);
     }
 
     void ShowButtons()
     {
-        Owner.Child("Buttons/NextPageButton").SetActive(CanTurnRight);
-        Owner.Child("Buttons/PreviousPageButton").SetActive(CanTurnLeft);
+        m_nextPageButton.SetActive(CanTurnRight);
+        m_previousPageButton.SetActive(CanTurnLeft);
     }
 
-    void ShowLeftPage() => Lay(ref m_leftPage, CurrentPage, RightPagePosition + s_leftPageOffset);
+    void ShowLeftPage() => Lay(ref m_leftPage, m_currentPage, m_leftPagePosition);
 
-    void ShowRightPage() => Lay(ref m_rightPage, CurrentPage + 1, RightPagePosition);
+    void ShowRightPage() => Lay(ref m_rightPage, m_currentPage + 1, m_rightPagePosition);
 
     /// <summary>A page at rest shows only its picture; the paper under it is the book's.</summary>
     void Lay(ref SceneObject? side, int page, Vector3 position)
@@ -104,10 +117,12 @@ public sealed partial class TutorialBook
         side.Require<Graphic>().Enabled = false;
     }
 
+    /// <summary>Puts a page on the turning leaf, in place of any there.</summary>
     /// <param name="mirrored">For the back of a leaf, so that it reads correctly from behind.</param>
     SceneObject SpawnLeaf(int page, SceneObject carrier, Vector3 position, bool mirrored)
     {
-        SceneObject leaf = Scene.Spawn(Pages[page], carrier);
+        DropLeaf();
+        SceneObject leaf = m_flippingPage = Scene.Spawn(Pages[page], carrier);
         leaf.LocalPosition = position;
         if (mirrored)
         {
@@ -115,9 +130,17 @@ public sealed partial class TutorialBook
             content.LocalScale = content.LocalScale.WithX(-content.LocalScale.X);
             content.LocalPosition += Vector3.UnitX * MirrorShift;
         }
-        SetRenderQueueRecursively(leaf, TurningQueue);
+        SetPageRenderOrder(leaf);
         return leaf;
     }
+
+    void DropLeaf()
+    {
+        m_flippingPage?.Destroy();
+        m_flippingPage = null;
+    }
+
+    void SetPageRenderOrder(SceneObject page) => SetRenderQueueRecursively(page, m_renderQueue);
 
     // Depth cannot order the layers of a leaf that swings through it.
     static void SetRenderQueueRecursively(SceneObject layer, int queue)

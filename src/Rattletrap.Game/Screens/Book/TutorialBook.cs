@@ -9,17 +9,19 @@ public sealed partial class TutorialBook : QZVBehaviour, IChecked
     /// <summary>Each holds a left and a right page as its two children. Levels and challenges name their spread.</summary>
     public List<SceneObject> m_spreads = [];
 
+    List<SceneObject>? m_pages;
+    int m_currentPage;
     int m_firstOpenedPage;
     int m_lastOpenedPage;
 
     /// <summary>The left page of the open spread.</summary>
-    public int CurrentPage { get; private set; }
+    public int CurrentPage => m_currentPage;
 
-    List<SceneObject> Pages => field ??= [.. m_spreads.SelectMany(spread => spread.Children)];
+    List<SceneObject> Pages => m_pages ??= [.. m_spreads.SelectMany(spread => spread.Children)];
 
-    bool CanTurnRight => CurrentPage < m_lastOpenedPage - 1 && CurrentPage + 2 < Pages.Count;
+    bool CanTurnRight => m_currentPage < m_lastOpenedPage - 1 && m_currentPage + 2 < Pages.Count;
 
-    bool CanTurnLeft => CurrentPage >= m_firstOpenedPage + 2;
+    bool CanTurnLeft => m_currentPage >= m_firstOpenedPage + 2;
 
     /// <summary>The template of a page, counted from 1.</summary>
     public SceneObject? GetPage(int pageNumber) => Pages.ElementAtOrDefault(pageNumber - 1);
@@ -47,7 +49,8 @@ public sealed partial class TutorialBook : QZVBehaviour, IChecked
         m_firstOpenedPage = Math.Min(GameProgress.GetTutorialBookFirstOpenedPage(), page);
         GameProgress.SetTutorialBookLastOpenedPage(m_lastOpenedPage);
         GameProgress.SetTutorialBookFirstOpenedPage(m_firstOpenedPage);
-        CurrentPage = showsPowerUps ? FirstPowerUpPage : page;
+        m_currentPage = showsPowerUps ? FirstPowerUpPage : page;
+        FindParts();
         m_show = StartRoutine(Open());
     }
 

@@ -7,9 +7,15 @@ public sealed partial class ConstructionUI
     const float SideButtonGap = 1.2f, ArrowGap = 0.45f;
     const float LeastMoveSquared = 1e-6f;
 
-    readonly List<(SceneObject Button, int X, int Y)> m_moveButtons = [];
+    static readonly (int X, int Y)[] s_moveDirections = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+
     SceneObject? clearButton;
     SceneObject? playButton;
+    SceneObject? moveButtons;
+    SceneObject? moveLeftButton;
+    SceneObject? moveRightButton;
+    SceneObject? moveUpButton;
+    SceneObject? moveDownButton;
 
     static Camera HudCamera => hudCamera ?? throw new InvalidOperationException("The build screen needs a HUD camera.");
 
@@ -22,9 +28,17 @@ public sealed partial class ConstructionUI
     /// <summary>Shows the arrows of the directions in which the whole contraption can still move.</summary>
     public void SetMoveButtonStates()
     {
-        foreach ((SceneObject button, int dx, int dy) in m_moveButtons)
-            button.ShowButton(m_contraption.CanMoveOnGrid(dx, dy));
+        SetMoveButtonState(1, 0);
+        SetMoveButtonState(-1, 0);
+        SetMoveButtonState(0, 1);
+        SetMoveButtonState(0, -1);
     }
+
+    /// <summary>Shows or hides the arrow of one direction.</summary>
+    public void SetMoveButtonState(int dx, int dy) => MoveButton(dx, dy)?.ShowButton(m_contraption.CanMoveOnGrid(dx, dy));
+
+    /// <summary>Called after any change of the part at a cell. A big part can reach an edge from a cell inside, so every arrow is asked again.</summary>
+    public void ContraptionPartChanged(int x, int y) => SetMoveButtonStates();
 
     public void MoveContraption(int dx, int dy)
     {
@@ -32,7 +46,16 @@ public sealed partial class ConstructionUI
             return;
         AddMove();
         m_contraption.MoveOnGrid(dx, dy);
-        SetMoveButtonStates();
+        if (dx != 0)
+        {
+            SetMoveButtonState(1, 0);
+            SetMoveButtonState(-1, 0);
+        }
+        if (dy != 0)
+        {
+            SetMoveButtonState(0, 1);
+            SetMoveButtonState(0, -1);
+        }
     }
 
     static Vector3 HudPositionOver(Vector3 levelPoint) => HudCamera.ScreenToWorld(Camera.Main!.WorldToScreen(levelPoint));
@@ -55,11 +78,21 @@ public sealed partial class ConstructionUI
     {
         clearButton = menu.Child("ClearButton");
         playButton = menu.Child("PlayButton");
-        m_moveButtons.Add((menu.Child("MoveButtons/MoveRightButton"), 1, 0));
-        m_moveButtons.Add((menu.Child("MoveButtons/MoveLeftButton"), -1, 0));
-        m_moveButtons.Add((menu.Child("MoveButtons/MoveUpButton"), 0, 1));
-        m_moveButtons.Add((menu.Child("MoveButtons/MoveDownButton"), 0, -1));
+        moveButtons = menu.Child("MoveButtons");
+        moveLeftButton = moveButtons.Child("MoveLeftButton");
+        moveRightButton = moveButtons.Child("MoveRightButton");
+        moveUpButton = moveButtons.Child("MoveUpButton");
+        moveDownButton = moveButtons.Child("MoveDownButton");
     }
+
+    SceneObject? MoveButton(int dx, int dy) => (dx, dy) switch
+    {
+        (1, 0) => moveRightButton,
+        (-1, 0) => moveLeftButton,
+        (0, -1) => moveDownButton,
+        (0, 1) => moveUpButton,
+        _ => null,
+    };
 
     void SetButtonPositions()
     {
@@ -67,8 +100,8 @@ public sealed partial class ConstructionUI
         Vector2 reach = new Vector2(Level.m_gridXmax - Level.m_gridXmin + 1, Level.m_gridHeight) / 2;
         SetHudPositionFromRelativeLevelPosition(clearButton, centre with { X = Level.m_gridXmin - 1 }, -Vector2.UnitX * SideButtonGap);
         SetHudPositionFromRelativeLevelPosition(playButton, centre with { X = Level.m_gridXmax + 1 }, Vector2.UnitX * SideButtonGap);
-        foreach ((SceneObject button, int dx, int dy) in m_moveButtons)
-            SetHudPositionFromRelativeLevelPosition(button, centre + reach * new Vector2(dx, dy), new Vector2(dx, dy) * ArrowGap);
+        foreach ((int dx, int dy) in s_moveDirections)
+            SetHudPositionFromRelativeLevelPosition(MoveButton(dx, dy), centre + reach * new Vector2(dx, dy), new Vector2(dx, dy) * ArrowGap);
     }
 
     void SetHudPositionFromRelativeLevelPosition(SceneObject? button, Vector2 levelOffset, Vector2 hudOffset)

@@ -11,13 +11,14 @@ public sealed partial class ConstructionUI
     public Vector3 m_dragIconOffset;
 
     PartDesc? m_draggedElement;
-    /// <summary>The cell that the dragged part came from, unless it came from the list.</summary>
-    (int X, int Y)? m_draggedFrom;
+    /// <summary>Whether the dragged part was lifted off the grid, and from which cell.</summary>
+    bool m_draggingFromContraption;
+    int m_contraptionDragX, m_contraptionDragY;
     SceneObject? m_dragIcon;
     SceneObject? m_mouseOverCell;
     bool m_useDragOffset;
-
-    Vector3 DragOffset => Vector3.UnitY * (!m_useDragOffset ? 0 : m_draggedFrom is null ? LiftedFromList : LiftedFromGrid);
+    /// <summary>Lifts the dragged part above the finger, in HUD units.</summary>
+    Vector3 m_dragOffset;
 
     public bool IsDragging() => m_draggedElement is not null;
 
@@ -26,7 +27,7 @@ public sealed partial class ConstructionUI
     {
         if (Level.m_gameState != LevelManager.GameState.Building)
             return;
-        bool available = PartDescriptors.Contains(desc) && desc.CurrentCount > 0;
+        bool available = m_partDescs.Contains(desc) && desc.CurrentCount > 0;
         if (available)
             ChangeUse(desc, +1);
         SetDraggedElement(available ? desc : null);
@@ -44,8 +45,8 @@ public sealed partial class ConstructionUI
     {
         if (m_draggedElement is not { } desc)
             return;
-        if (m_draggedFrom is var (x, y))
-            Place(x, y, desc);
+        if (m_draggingFromContraption)
+            Place(m_contraptionDragX, m_contraptionDragY, desc);
         SetDraggedElement(null);
     }
 
@@ -59,10 +60,13 @@ public sealed partial class ConstructionUI
 
     void ReceiveGameTimePaused(GameTimePaused e) => OnAppPause(e.paused);
 
-    void SetDraggedElement(PartDesc? desc, (int X, int Y)? from = null)
+    void SetDraggedElement(PartDesc? desc, bool fromContraption = false, int x = 0, int y = 0)
     {
+        (m_draggingFromContraption, m_contraptionDragX, m_contraptionDragY, m_dragStarted) = (fromContraption, x, y, false);
+        if (m_useDragOffset)
+            m_dragOffset = Vector3.UnitY * (fromContraption ? LiftedFromGrid : LiftedFromList);
         ChangeUse(m_draggedElement, -1);
-        (m_draggedElement, m_draggedFrom, m_dragStartPosition) = (desc, from, null);
+        m_draggedElement = desc;
         m_dragIcon?.Destroy();
         m_dragIcon = null;
         Enlarge(null);
@@ -77,13 +81,15 @@ public sealed partial class ConstructionUI
     void HandleDrag(GuiManager.Pointer pointer, PartDesc desc)
     {
         m_lastMoveTime = Clock.Time;
-        Vector3 onHud = HudCamera.ScreenToWorld(pointer.position.WithZ(1)) + DragOffset;
+        Vector3 onHud = HudCamera.ScreenToWorld(pointer.position.WithZ(1)) + m_dragOffset;
         m_dragIcon?.Position = onHud + m_dragIconOffset;
 
         Vector3 pixel = HudCamera.WorldToScreen(onHud);
         EventManager.Send(new DraggingPartEvent(desc.part.m_partType, ScreenToZ0(pixel.XY())));
         (int x, int y) = CellUnder(pixel);
-        Enlarge(m_cellMap.GetValueOrDefault((x, y)));
+        // A part that rides above the finger needs its landing cell marked; elsewhere the pointer itself shows it.
+        if (m_useDragOffset)
+            Enlarge(m_cellMap.GetValueOrDefault((x, y)));
         if (!pointer.up)
             return;
 

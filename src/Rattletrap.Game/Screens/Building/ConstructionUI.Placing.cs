@@ -7,16 +7,18 @@ public sealed partial class ConstructionUI
     static readonly (int X, int Y)[] s_bigPartOffsets = [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0)];
 
     float m_lastMoveTime;
-
     /// <summary>The moves since the grid was last cleared.</summary>
-    public int MoveCount { get; private set; }
+    int m_moveCounter;
+    int m_rotationCounter;
 
-    public int RotationCount { get; private set; }
+    public int MoveCount => m_moveCounter;
+
+    public int RotationCount => m_rotationCounter;
 
     public void AddMove()
     {
         m_lastMoveTime = Clock.Time;
-        MoveCount++;
+        m_moveCounter++;
     }
 
     /// <summary>Places one part as the player would, if the level and the parts that it has fixed leave room.</summary>
@@ -37,9 +39,7 @@ public sealed partial class ConstructionUI
         part.Owner.SetActive(true);
         if (part.m_partType == BasePart.PartType.Pig && m_contraption.FindPartAt(x, y)?.m_partType == BasePart.PartType.WoodenFrame)
             Achievements.Report("grp.PIG_IN_FRAME");
-        foreach ((int cellX, int cellY) in CellsToClear(x, y, part))
-            ClearNonChassisPart(cellX, cellY);
-
+        ClearCollidingParts(x, y, part);
         part.PrePlaced();
         BasePart? displaced = m_contraption.SetPartAt(x, y, part, autoalign);
         if (autoalign)
@@ -51,10 +51,10 @@ public sealed partial class ConstructionUI
     public void ClearContraption()
     {
         m_contraption.RemoveAllDynamicParts();
-        foreach (PartDesc desc in PartDescriptors)
+        foreach (PartDesc desc in m_partDescs)
             ChangeUse(desc, -desc.useCount);
         SetMoveButtonStates();
-        MoveCount = 0;
+        m_moveCounter = 0;
     }
 
     /// <summary>Moves a cell that a big part covers to that part's own cell.</summary>
@@ -86,7 +86,7 @@ public sealed partial class ConstructionUI
     {
         ChangeUse(desc, +1);
         BasePart placed = SetPartAt(x, y, desc.part, autoalign: true);
-        SetMoveButtonStates();
+        ContraptionPartChanged(x, y);
         EventManager.Send(new PartPlacedEvent(placed.m_partType, placed.Owner.Position));
     }
 
@@ -110,12 +110,19 @@ public sealed partial class ConstructionUI
         }
     }
 
+    /// <summary>Makes room for a part, as <see cref="CellsToClear"/> says.</summary>
+    void ClearCollidingParts(int x, int y, BasePart part)
+    {
+        foreach ((int cellX, int cellY) in CellsToClear(x, y, part))
+            ClearNonChassisPart(cellX, cellY);
+    }
+
     void ClearNonChassisPart(int x, int y)
     {
         if (m_contraption.FindPartAt(x, y) is not { } part || (part.IsPartOfChassis() && part.m_enclosedPart is null))
             return;
         CollectPart(m_contraption.RemovePartAt(x, y));
-        SetMoveButtonStates();
+        ContraptionPartChanged(x, y);
     }
 
     /// <summary>Returns a part that has left the grid, and its occupant, to the stock.</summary>

@@ -12,30 +12,31 @@ public sealed partial class ConstructionUI
     const float IdleSecondsPerReminder = 7.5f;
 
     PartDesc? m_selectedElement;
-    /// <summary>Where the armed press began.</summary>
-    Vector3? m_dragStartPosition;
+    /// <summary>A press on a part is armed, and where it began.</summary>
+    bool m_dragStarted;
+    Vector3 m_dragStartPosition;
     Vector3 m_rightDragStartPosition;
-    Vector3? m_previewSwipeStartPosition;
+    bool m_previewSwipeStarted;
+    Vector3 m_previewSwipeStartPosition;
     bool m_tutorialPulseDone;
+    /// <summary>A mouse sweeping across the grid places a part on each empty cell.</summary>
+    bool m_allowDragPlacement;
 
     float LiftDistance => !DeviceInfo.UsesTouchInput ? MouseLiftPixels : m_useDragOffset ? SmallScreenLiftPixels : TouchLiftPixels;
 
     /// <summary>Chooses the part that a tap on the grid places.</summary>
-    public void SelectPart(PartDesc desc) => m_selectedElement = PartDescriptors.Contains(desc) ? desc : null;
+    public void SelectPart(PartDesc desc) => m_selectedElement = m_partDescs.Contains(desc) ? desc : null;
 
     /// <summary>Asks for the overview after a long swipe that drags no part.</summary>
     public void HandlePreviewSwipe()
     {
         GuiManager.Pointer pointer = GuiManager.GetPointer();
-        if (IsDragging())
-            m_previewSwipeStartPosition = null;
-        else if (pointer.down)
-            m_previewSwipeStartPosition = pointer.position;
-        if (!pointer.up || m_previewSwipeStartPosition is not { } start)
-            return;
-        m_previewSwipeStartPosition = null;
-        if (Vector3.Distance(start, pointer.position) / Screen.Width > PreviewSwipeLength)
+        if (!IsDragging() && pointer.down)
+            (m_previewSwipeStarted, m_previewSwipeStartPosition) = (true, pointer.position);
+        if (pointer.up && m_previewSwipeStarted && Vector3.Distance(m_previewSwipeStartPosition, pointer.position) / Screen.Width > PreviewSwipeLength)
             EventManager.Send(new UIEvent(UIEvent.Type.Preview));
+        if (IsDragging() || pointer.up)
+            m_previewSwipeStarted = false;
     }
 
     /// <summary>Points an idle player to the book, later each time that it has been opened.</summary>
@@ -60,7 +61,7 @@ public sealed partial class ConstructionUI
 
     void HandleDragging(GuiManager.Pointer pointer)
     {
-        Level.m_constructionUiRows = (PartDescriptors.Count + m_itemsPerRow - 1) / m_itemsPerRow;
+        Level.m_constructionUiRows = (m_partDescs.Count + m_itemsPerRow - 1) / m_itemsPerRow;
         if (!IsDragging())
             HandlePress(pointer);
         if (m_draggedElement is { } dragged)
@@ -76,23 +77,23 @@ public sealed partial class ConstructionUI
 
     void HandlePress(GuiManager.Pointer pointer)
     {
-        if (pointer.down && !pointer.onWidget && m_dragStartPosition is null)
+        if (pointer.down && !pointer.onWidget && !m_dragStarted)
         {
             (int x, int y) = PartCellUnder(pointer.position);
             if (TopPartAt(x, y) is { m_static: false })
-                m_dragStartPosition = pointer.position;
+                (m_dragStarted, m_dragStartPosition) = (true, pointer.position);
         }
-        if (m_dragStartPosition is not { } start)
+        if (!m_dragStarted)
             return;
         if (pointer.up)
         {
-            m_dragStartPosition = null;
-            Turn(CellUnder(start));
+            m_dragStarted = false;
+            Turn(CellUnder(m_dragStartPosition));
         }
-        else if (Vector3.Distance(pointer.position, start) >= LiftDistance)
+        else if (Vector3.Distance(pointer.position, m_dragStartPosition) >= LiftDistance)
         {
-            m_dragStartPosition = null;
-            Lift(PartCellUnder(start));
+            m_dragStarted = false;
+            Lift(PartCellUnder(m_dragStartPosition));
         }
     }
 
@@ -101,7 +102,7 @@ public sealed partial class ConstructionUI
         (int x, int y) = CellUnder(pointer.position);
         bool wanted = m_contraption.FindPartAt(x, y) is { } holder
             ? pointer.up && holder.CanEncloseParts() && selected.part.CanBeEnclosed() && holder.m_enclosedPart?.m_partType != selected.part.m_partType
-            : pointer.down || (pointer.dragging && !DeviceInfo.UsesTouchInput);
+            : pointer.down || (pointer.dragging && m_allowDragPlacement);
         if (wanted && TryPlacePartAtGridCell(x, y, selected))
             AddMove();
     }
@@ -111,7 +112,7 @@ public sealed partial class ConstructionUI
         if (TopPartAt(cell.X, cell.Y) is not { m_static: false } part || !m_contraption.Flip(part))
             return;
         AddMove();
-        RotationCount++;
+        m_rotationCounter++;
         AudioManager.Instance.Play2dEffect(gameData.commonAudioCollection.rotatePart);
     }
 
@@ -121,7 +122,7 @@ public sealed partial class ConstructionUI
             return;
         if (FindPartDesc(part.m_partType) is { } desc)
         {
-            SetDraggedElement(desc, cell);
+            SetDraggedElement(desc, fromContraption: true, cell.X, cell.Y);
             m_selectedElement = desc;
             partSelector?.SetSelection(desc);
         }
@@ -142,7 +143,7 @@ public sealed partial class ConstructionUI
         if (m_contraption.RemovePartAt(cell.X, cell.Y) is not { } part)
             return null;
         EventManager.Send(new PartRemovedEvent(part.m_partType, part.Owner.Position));
-        SetMoveButtonStates();
+        ContraptionPartChanged(cell.X, cell.Y);
         return part;
     }
 

@@ -27,14 +27,17 @@ public sealed partial class ConstructionUI : LevelScreen
     Contraption m_contraption = null!;
     PartSelector? partSelector;
 
-    public List<PartDesc> PartDescriptors { get; } = [];
-
+    readonly List<PartDesc> m_partDescs = [];
     /// <summary>Sandbox parts won since the last visit, which the level hands over with a show before building begins.</summary>
-    public List<PartDesc> UnlockedParts { get; } = [];
+    readonly List<PartDesc> m_unlockedParts = [];
+
+    public List<PartDesc> PartDescriptors => m_partDescs;
+
+    public List<PartDesc> UnlockedParts => m_unlockedParts;
 
     public PartDesc? FindPartDesc(BasePart.PartType type)
     {
-        foreach (PartDesc desc in PartDescriptors)
+        foreach (PartDesc desc in m_partDescs)
         {
             if (desc.part.m_partType == type)
                 return desc;
@@ -42,7 +45,7 @@ public sealed partial class ConstructionUI : LevelScreen
         return null;
     }
 
-    public int FindPartIndex(BasePart part) => FindPartDesc(part.m_partType) is { } desc ? PartDescriptors.IndexOf(desc) : -1;
+    public int FindPartIndex(BasePart part) => FindPartDesc(part.m_partType) is { } desc ? m_partDescs.IndexOf(desc) : -1;
 
     public SceneObject? FindPartButton(BasePart.PartType type) => FindPartDesc(type) is { } desc ? partSelector?.FindPartButton(desc) : null;
 
@@ -78,6 +81,7 @@ public sealed partial class ConstructionUI : LevelScreen
     {
         EventManager.Connect<UIEvent>(ReceiveUIEvent);
         m_useDragOffset = DeviceInfo.UsesTouchInput && !BuildCustomizationLoader.Instance.IsHDVersion;
+        m_allowDragPlacement = !DeviceInfo.UsesTouchInput;
         foreach (BasePart part in gameData.m_parts)
             Offer(part, Level.GetPartTypeCount(part.m_partType));
         m_contraption = Level.m_contraptionProto.IfExists() ?? Scene.Create("Contraption", Owner).Add<Contraption>();
@@ -87,7 +91,7 @@ public sealed partial class ConstructionUI : LevelScreen
         {
             FindButtons(menu);
             partSelector = menu.Child("PartSelector").Require<PartSelector>();
-            partSelector.SetParts(PartDescriptors);
+            partSelector.SetParts(m_partDescs);
         }
     }
 
@@ -109,14 +113,14 @@ public sealed partial class ConstructionUI : LevelScreen
         if (count == 0)
             return;
         PartDesc desc = new(part, count);
-        (desc.coordY, desc.coordX) = Math.DivRem(PartDescriptors.Count, m_itemsPerRow);
+        (desc.coordY, desc.coordX) = Math.DivRem(m_partDescs.Count, m_itemsPerRow);
         if (Level.m_sandbox && GameProgress.GetUnlockedSandboxPartCount(part.m_partType) is > 0 and var unlocked)
         {
             GameProgress.SetUnlockedSandboxPartCount(part.m_partType, 0);
-            UnlockedParts.Add(new PartDesc(part, unlocked));
+            m_unlockedParts.Add(new PartDesc(part, unlocked));
             desc.maxCount -= unlocked;
         }
-        PartDescriptors.Add(desc);
+        m_partDescs.Add(desc);
         Level.m_totalAvailableParts += count;
     }
 

@@ -37,40 +37,48 @@ public sealed class InGameBuildMenu : LevelScreen
         Show(superGlueButton, GameProgress.SuperGlueCount(), prototype.HasSuperGlue);
         Show(superMagnetButton, GameProgress.SuperMagnetCount(), prototype.HasSuperMagnet);
         Show(turboChargeButton, GameProgress.TurboChargeCount(), prototype.HasTurboCharge);
-        ShowBlueprints(GameProgress.BluePrintCount(), Level.SuperBlueprintsPaid);
-        EventManager.Connect<AutoBuildEvent>(ReceiveBlueprintUsed);
-        EventManager.Connect<ApplySuperGlueEvent>(ReceiveGlueUsed);
-        EventManager.Connect<ApplySuperMagnetEvent>(ReceiveMagnetUsed);
-        EventManager.Connect<ApplyTurboChargeEvent>(ReceiveTurboUsed);
+        Show(superBluePrintButton, GameProgress.BluePrintCount(), Level.SuperBlueprintsPaid);
+        SetSuperAutoBuildAvailable(Level.SuperBlueprintsPaid);
+        EventManager.Connect<AutoBuildEvent>(RefreshSuperAutoBuildButtonAmount);
+        EventManager.Connect<ApplySuperGlueEvent>(RefreshSuperGlueButtonAmount);
+        EventManager.Connect<ApplySuperMagnetEvent>(RefreshSuperMagnetButtonAmount);
+        EventManager.Connect<ApplyTurboChargeEvent>(RefreshTurboChargeButtonAmount);
     }
 
     protected override void OnDisabled()
     {
-        EventManager.Disconnect<AutoBuildEvent>(ReceiveBlueprintUsed);
-        EventManager.Disconnect<ApplySuperGlueEvent>(ReceiveGlueUsed);
-        EventManager.Disconnect<ApplySuperMagnetEvent>(ReceiveMagnetUsed);
-        EventManager.Disconnect<ApplyTurboChargeEvent>(ReceiveTurboUsed);
+        EventManager.Disconnect<AutoBuildEvent>(RefreshSuperAutoBuildButtonAmount);
+        EventManager.Disconnect<ApplySuperGlueEvent>(RefreshSuperGlueButtonAmount);
+        EventManager.Disconnect<ApplySuperMagnetEvent>(RefreshSuperMagnetButtonAmount);
+        EventManager.Disconnect<ApplyTurboChargeEvent>(RefreshTurboChargeButtonAmount);
     }
+
+    static void SetButtonAmountText(SceneObject button, int amount) => button.Child("AmountText").Write(amount);
+
+    static void SetButtonUsedState(SceneObject button, bool used) => button.Require<SpriteAnimation>().PlayImmediately(used ? "Used" : "Default");
 
     static void Show(SceneObject button, int stock, bool used)
     {
-        button.Child("AmountText").Write(stock);
-        button.Require<SpriteAnimation>().PlayImmediately(used ? "Used" : "Default");
+        SetButtonAmountText(button, stock);
+        SetButtonUsedState(button, used);
     }
 
     /// <summary>Once the super blueprints are paid for, the button that leafs through them replaces the mechanic's.</summary>
-    void ShowBlueprints(int stock, bool paid)
+    void SetSuperAutoBuildAvailable(bool available)
     {
-        Show(superBluePrintButton, stock, paid);
-        Owner.Child("AutoBuildButton").SetActive(!paid);
-        Owner.Child("SuperBuildSelectionButton").SetActive(paid);
+        Owner.Child("AutoBuildButton").SetActive(!available);
+        Owner.Child("SuperBuildSelectionButton").SetActive(available);
     }
 
-    void ReceiveBlueprintUsed(AutoBuildEvent e) => ShowBlueprints(e.availableBlueprints, paid: true);
+    void RefreshSuperAutoBuildButtonAmount(AutoBuildEvent e)
+    {
+        Show(superBluePrintButton, e.availableBlueprints, used: true);
+        SetSuperAutoBuildAvailable(true);
+    }
 
-    void ReceiveGlueUsed(ApplySuperGlueEvent e) => Show(superGlueButton, e.availableSuperGlue, used: true);
+    void RefreshSuperGlueButtonAmount(ApplySuperGlueEvent e) => Show(superGlueButton, e.availableSuperGlue, used: true);
 
-    void ReceiveMagnetUsed(ApplySuperMagnetEvent e) => Show(superMagnetButton, e.availableSuperMagnet, used: true);
+    void RefreshSuperMagnetButtonAmount(ApplySuperMagnetEvent e) => Show(superMagnetButton, e.availableSuperMagnet, used: true);
 
-    void ReceiveTurboUsed(ApplyTurboChargeEvent e) => Show(turboChargeButton, e.availableTurboCharge, used: true);
+    void RefreshTurboChargeButtonAmount(ApplyTurboChargeEvent e) => Show(turboChargeButton, e.availableTurboCharge, used: true);
 }

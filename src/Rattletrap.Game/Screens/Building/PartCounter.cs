@@ -6,10 +6,11 @@ public sealed class PartCounter : Component
     public Color m_spentColor = Color.White;
 
     ConstructionUI.PartDesc? m_desc;
+    BasePart.PartType m_partType;
 
     public void Follow(ConstructionUI.PartDesc desc)
     {
-        m_desc = desc;
+        (m_desc, m_partType) = (desc, desc.part.m_partType);
         Show(desc.CurrentCount);
     }
 
@@ -25,7 +26,7 @@ public sealed class PartCounter : Component
 
     void ReceivePartCountChangedEvent(PartCountChanged e)
     {
-        if (e.partType != m_desc?.part.m_partType)
+        if (m_desc is null || e.partType != m_partType)
             return;
         Show(e.count);
         if (Owner.IsActive)

@@ -34,14 +34,24 @@ public sealed partial class PartSelector
 
     static SceneObject AddPartIcon(Widget button, PartDesc desc) => button.Owner.AddIcon(desc.part.m_constructionIconSprite.Owner, s_iconPosition, IconScale);
 
-    void CreatePartList(IEnumerable<PartDesc> descs, bool handleDragIcons)
+    /// <summary>Orders kinds by the stars that unlock them in a race, then by the part order.</summary>
+    public sealed class PartDescOrder(GameData gameData) : IComparer<PartDesc>
     {
-        Dictionary<BasePart.PartType, int> order = ReadPartOrder(gameData.m_partOrderList.Text);
-        foreach (PartDesc desc in descs)
-            desc.sortKey = order.GetValueOrDefault(desc.part.m_partType, int.MaxValue);
+        public int Compare(PartDesc? a, PartDesc? b)
+        {
+            int byStars = StarLimit(a!).CompareTo(StarLimit(b!));
+            return byStars != 0 ? byStars : a!.sortKey.CompareTo(b!.sortKey);
+        }
 
+        int StarLimit(PartDesc desc) =>
+            levelManager is { m_raceLevel: true } && gameData.m_raceLevels.GetLevelUnlockableData(LevelIdentifier) is { } race
+            && race.m_tiers.Find(tier => tier.m_part == desc.part.m_partType) is { } tier ? tier.m_starLimit : NoStarLimit;
+    }
+
+    void CreatePartList(bool handleDragIcons)
+    {
         int stars = GameProgress.GetAllStars();
-        foreach (PartDesc desc in descs.OrderBy(desc => StarLimitsOf(desc).FirstOrDefault(NoStarLimit)).ThenBy(desc => desc.sortKey))
+        foreach (PartDesc desc in m_partDescs)
         {
             List<int> limits = StarLimitsOf(desc);
             bool newlyUnlocked = limits.Exists(limit => limit <= stars) && Unlock(desc);

@@ -11,6 +11,10 @@ public sealed partial class PartSelector : QZVBehaviour, WidgetListener
     const int MostOnDisplay = 20;
 
     ConstructionUI? m_constructionUI;
+    /// <summary>The kinds on offer, in the order of their buttons.</summary>
+    List<PartDesc> m_partDescs = [];
+    /// <summary>Each kind's line in the part-order text.</summary>
+    Dictionary<BasePart.PartType, int> m_partOrder = [];
 
     public int UsedRows => List.UsedRows;
 
@@ -34,7 +38,11 @@ public sealed partial class PartSelector : QZVBehaviour, WidgetListener
 
     public void SetMaxRows(int rows) => List.SetMaxRows(rows);
 
-    public void SetParts(IEnumerable<PartDesc> descs) => CreatePartList(descs, handleDragIcons: false);
+    public void SetParts(IEnumerable<PartDesc> descs)
+    {
+        Order([.. descs]);
+        CreatePartList(handleDragIcons: false);
+    }
 
     public SceneObject? FindPartButton(PartDesc desc) => List.FindButton(desc);
 
@@ -70,7 +78,23 @@ public sealed partial class PartSelector : QZVBehaviour, WidgetListener
     protected override void OnStart()
     {
         if (levelManager is null)
-            CreatePartList(gameData.m_parts.ConvertAll(part => new PartDesc(part, Dice.Between(0, MostOnDisplay))), handleDragIcons: true);
+            CreateTestPartList();
+    }
+
+    /// <summary>Fills the tray for show, where there is no level to offer parts.</summary>
+    void CreateTestPartList()
+    {
+        Order(gameData.m_parts.ConvertAll(part => new PartDesc(part, Dice.Between(0, MostOnDisplay))));
+        CreatePartList(handleDragIcons: true);
+    }
+
+    void Order(List<PartDesc> descs)
+    {
+        m_partOrder = ReadPartOrder(gameData.m_partOrderList.Text);
+        foreach (PartDesc desc in descs)
+            desc.sortKey = m_partOrder.GetValueOrDefault(desc.part.m_partType, int.MaxValue);
+        // A stable sort, so that kinds of one rank keep the order in which they came.
+        m_partDescs = [.. descs.Order(new PartDescOrder(gameData))];
     }
 
     ScrollList SetUpList()

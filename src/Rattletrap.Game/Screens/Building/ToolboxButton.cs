@@ -21,10 +21,11 @@ public sealed class ToolboxButton : SliderButton
     public Vector2 m_clearance;
 
     float m_restingY;
+    bool isButtonOut;
     bool lastIsPlaying;
     bool m_openList;
 
-    public bool ToolboxOpen { get; private set; }
+    public bool ToolboxOpen => isButtonOut;
 
     ClipPlayer Slide => field ??= Owner.Require<ClipPlayer>();
 
@@ -36,10 +37,10 @@ public sealed class ToolboxButton : SliderButton
         if (Slide.IsPlaying || QZVBehaviour.levelManager is not { gameState: LevelManager.GameState.Building } level)
             return;
         Owner.ShowTree(true);
-        ToolboxOpen = !ToolboxOpen;
-        Play(Slide, forward: ToolboxOpen);
-        Play(m_button.Require<ClipPlayer>(), forward: ToolboxOpen);
-        if (ToolboxOpen)
+        isButtonOut = !isButtonOut;
+        Play(Slide, forward: isButtonOut);
+        Play(m_button.Require<ClipPlayer>(), forward: isButtonOut);
+        if (isButtonOut)
             ShowToggled(false);
 
         if (GameProgress.GetBool(TutorialShownKey) || level.m_showPowerupTutorial)
@@ -54,7 +55,7 @@ public sealed class ToolboxButton : SliderButton
 
     protected override void OnEnabled()
     {
-        ToolboxOpen = lastIsPlaying = false;
+        isButtonOut = lastIsPlaying = false;
         m_button.Child("Gear").LocalRotation = Quaternion.Identity;
         PutAway();
     }
@@ -71,7 +72,7 @@ public sealed class ToolboxButton : SliderButton
 
     protected override void OnFrame()
     {
-        if (lastIsPlaying && !Slide.IsPlaying && !ToolboxOpen)
+        if (lastIsPlaying && !Slide.IsPlaying && !isButtonOut)
             PutAway();
         if (m_openList)
         {

@@ -18,16 +18,16 @@ public sealed partial class LevelComplete
     /// <summary>Its episode buttons lend their pictures to the stamp.</summary>
     public EpisodeSelector episodeSelector = null!;
 
-    SceneObject ControlsPanel => Owner.Child("ControlsPanel");
+    SceneObject m_controlsPanel = null!;
+    Vector3 m_controlsPosition, m_controlsHidePosition;
+    SceneObject m_episodeThreeStarStamp = null!;
 
     /// <summary>Chooses the buttons and keeps their row in the middle.</summary>
     void LayOutControls(LevelResult result)
     {
         bool hasCutscene = Game.HasCutScene(), leadsOn = hasCutscene || Game.HasNextLevel();
-        ControlsPanel.Child("NextLevelButton").SetActive(leadsOn && !hasCutscene);
-        ControlsPanel.Child("CutsceneButton").SetActive(hasCutscene);
-        if (!leadsOn)
-            ControlsPanel.LocalPosition += Vector3.UnitX * ButtonPitch / 2;
+        m_controlsPanel.Child("NextLevelButton").SetActive(leadsOn && !hasCutscene);
+        m_controlsPanel.Child("CutsceneButton").SetActive(hasCutscene);
 
         bool beatTheClock = m_challenges.Zip(result.Stars.Skip(1)).Any(pair => pair.First is TimeChallenge && pair.Second.IsEarned);
         bool offersVideo = !beatTheClock && rewardVideoButton is not null && RewardVideoButton.IsAllowedToShow();
@@ -37,7 +37,8 @@ public sealed partial class LevelComplete
 
         rewardVideoButton!.LocalPosition = rewardVideoButton.LocalPosition.WithX(homeButton.LocalPosition.X);
         homeButton.LocalPosition -= Vector3.UnitX * ButtonPitch;
-        ControlsPanel.LocalPosition += Vector3.UnitX * ButtonPitch / 2;
+        // The row makes room on the left for the offer.
+        m_controlsPosition.X += leadsOn ? ButtonPitch / 2 : ButtonPitch;
         pigFeedButton?.LocalPosition = pigFeedButton.LocalPosition.WithX(leadsOn ? FeedButtonBesideFour : FeedButtonBesideThree);
         if (leadsOn)
             background.LocalScale = background.LocalScale.WithX(WideBackgroundScale);
@@ -45,10 +46,8 @@ public sealed partial class LevelComplete
 
     IEnumerator<Wait> ShowControls(float delay)
     {
-        Vector3 shown = ControlsPanel.LocalPosition;
-        ControlsPanel.LocalPosition -= Vector3.UnitY * ControlsHiddenBelow;
         Slots.ForEach(slot => slot.Owner.Require<Collider>().Enabled = false);
-        yield return Wait.For(StartRoutine(Slide(ControlsPanel, shown, delay, ControlsSlide)));
+        yield return Wait.For(StartRoutine(Slide(m_controlsPanel, m_controlsPosition, delay, ControlsSlide)));
         Slots.ForEach(slot => slot.Owner.Require<Collider>().Enabled = true);
         Owner.Find("ClipcastButton")?.SetActive(true);
     }
@@ -70,7 +69,7 @@ public sealed partial class LevelComplete
 
     void Stamp(string episode)
     {
-        SceneObject stamp = Owner.Child("EpisodeThreeStarStamp");
+        SceneObject stamp = m_episodeThreeStarStamp;
         stamp.SetActive(true);
         stamp.Require<ClipPlayer>().Play();
         foreach (SceneObject card in episodeSelector.Episodes)

@@ -18,25 +18,40 @@ public sealed partial class LevelComplete
     {
         if (m_jokerLevelUnlocked)
         {
-            StartRoutine(ShowUnlocking(PrepareBonusView(), delay, gameData.commonAudioCollection.jokerLevelUnlocked, BonusLockTime));
+            StartRoutine(ShowUnlockedLevel(delay, PrepareBonusView()));
         }
-        else if (m_unlockedRaceLevelPart is var (race, tier))
+        else if (m_unlockedRaceLevelPart is not null)
         {
-            RewardView view = View("UnlockRaceLevelPart");
-            Aim(view.Owner.Child("Open/RaceLevelButton"), race.m_identifier, race.m_levelNumber);
-            StartRoutine(ShowUnlockedPart(view, delay + PartDelay, tier.m_part));
+            StartRoutine(ShowUnlockedRaceLevelPart(delay + PartDelay));
             delay += PartHoldUp;
         }
-        else if (m_unlockedPart is { } part)
+        else if (m_unlockedPart is not null)
         {
-            StartRoutine(ShowUnlockedPart(View("UnlockPart"), delay + PartDelay, part));
+            StartRoutine(ShowUnlockedPart(delay + PartDelay));
             delay += PartHoldUp;
         }
         else if (m_sandboxUnlocked)
         {
-            StartRoutine(ShowUnlocking(View("SandboxUnlock"), delay + PigDelay, gameData.commonAudioCollection.sandboxLevelUnlocked, SandboxLockTime));
+            StartRoutine(ShowUnlockedSandbox(delay + PigDelay));
         }
         return HasReward;
+    }
+
+    IEnumerator<Wait> ShowUnlockedLevel(float delay, RewardView view) =>
+        ShowUnlocking(view, delay, gameData.commonAudioCollection.jokerLevelUnlocked, BonusLockTime);
+
+    IEnumerator<Wait> ShowUnlockedSandbox(float delay) =>
+        ShowUnlocking(View("SandboxUnlock"), delay, gameData.commonAudioCollection.sandboxLevelUnlocked, SandboxLockTime);
+
+    IEnumerator<Wait> ShowUnlockedPart(float delay) => ShowPart(View("UnlockPart"), delay, m_unlockedPart!.Value);
+
+    /// <summary>The part comes with a button to the race that it serves.</summary>
+    IEnumerator<Wait> ShowUnlockedRaceLevelPart(float delay)
+    {
+        RewardView view = View("UnlockRaceLevelPart");
+        if (m_raceLevelNumber is { } race)
+            Aim(view.Owner.Child("Open/RaceLevelButton"), race.m_identifier, race.m_levelNumber);
+        return ShowPart(view, delay, m_unlockedRaceLevelPart!.Value);
     }
 
     static void Aim(SceneObject button, string level, string label)
@@ -52,7 +67,7 @@ public sealed partial class LevelComplete
         RewardView view = View(Game.CurrentEpisodeIndex == AutumnEpisode ? "BonusLevelUnlockAutumn" : "BonusLevelUnlock");
         string label = LevelInfo.LevelLabel(Game.GetCurrentRowJokerLevelIndex());
         Aim(view.Owner.Child("Open/JokerLevelButton"), Game.GetCurrentRowJokerLevel()!.sceneName, label);
-        Analytics.Log("Bonus Level Unlocked", ("ID", $"{Game.CurrentEpisodeLabel}-{label}"), ("PLAYED_ID", Game.CurrentLevelIdentifier));
+        SendUnlockedBonusLevelAnalyticsEvent(Game.CurrentLevelIdentifier, $"{Game.CurrentEpisodeLabel}-{label}");
         return view;
     }
 
@@ -73,7 +88,7 @@ public sealed partial class LevelComplete
         view.Owner.Child("Open").PlayParticles();
     }
 
-    IEnumerator<Wait> ShowUnlockedPart(RewardView view, float delay, BasePart.PartType part)
+    IEnumerator<Wait> ShowPart(RewardView view, float delay, BasePart.PartType part)
     {
         yield return Wait.Seconds(delay);
         view.ShowOpen();

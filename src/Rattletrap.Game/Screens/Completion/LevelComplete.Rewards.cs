@@ -9,7 +9,9 @@ public sealed partial class LevelComplete
     const string RaceGadgetsEvent = "Race Gadgets Unlocked";
 
     PartType? m_unlockedPart;
-    RacePart? m_unlockedRaceLevelPart;
+    PartType? m_unlockedRaceLevelPart;
+    /// <summary>The race whose part this run has unlocked.</summary>
+    RaceLevels.LevelUnlockablePartsData? m_raceLevelNumber;
     bool m_sandboxUnlocked;
 
     bool HasReward => m_jokerLevelUnlocked || m_unlockedRaceLevelPart is not null || m_unlockedPart is not null || m_sandboxUnlocked;
@@ -38,16 +40,32 @@ public sealed partial class LevelComplete
     /// <summary>The first race is open from the start, so nothing ever stores it as unlocked.</summary>
     static bool IsRaceOpen(string identifier) => gameData.m_raceLevels.GetLevelIndex(identifier) == 0 || GameProgress.GetRaceLevelUnlocked(identifier);
 
-    /// <summary>The dearest race part whose star limit this run has reached.</summary>
-    static RacePart? GetNewRacePart(int newStars)
+    /// <summary>The dearest race part whose star limit this run has reached; its race is kept for the reward's button.</summary>
+    PartType? GetNewRacePart(int newStars)
     {
         int total = GameProgress.GetAllStars();
-        return gameData.m_raceLevels.LevelUnlockables
-            .Where(race => IsRaceOpen(race.m_identifier))
-            .SelectMany(race => race.m_tiers, (race, tier) => new RacePart(race, tier))
-            .Where(part => total - newStars < part.Tier.m_starLimit && part.Tier.m_starLimit <= total)
-            .MaxBy(part => part.Tier.m_starLimit);
+        RaceLevels.UnlockableTier? best = null;
+        foreach (RaceLevels.LevelUnlockablePartsData race in gameData.m_raceLevels.LevelUnlockables)
+        {
+            if (!IsRaceOpen(race.m_identifier))
+                continue;
+            foreach (RaceLevels.UnlockableTier tier in race.m_tiers)
+            {
+                if (total - newStars < tier.m_starLimit && tier.m_starLimit <= total && tier.m_starLimit > (best?.m_starLimit ?? int.MinValue))
+                    (best, m_raceLevelNumber) = (tier, race);
+            }
+        }
+        if (best is null)
+            return null;
+        SendUnlockedRaceLevelPartAnalyticsEvent(Game.CurrentLevelIdentifier, m_raceLevelNumber!.m_identifier, best.m_part.ToString());
+        return best.m_part;
     }
+
+    static void SendUnlockedBonusLevelAnalyticsEvent(string playedId, string unlockedId) =>
+        Analytics.Log("Bonus Level Unlocked", ("ID", unlockedId), ("PLAYED_ID", playedId));
+
+    static void SendUnlockedRaceLevelPartAnalyticsEvent(string playedId, string raceLevelId, string partId) =>
+        Analytics.Log(RaceGadgetsEvent, ("ID", raceLevelId), ("PLAYED_ID", playedId), ("GADGET_ID", partId));
 
     void LevelCompletedForFirstTime()
     {
@@ -67,13 +85,8 @@ public sealed partial class LevelComplete
         Analytics.Log("Level First Completed", ("ID", Game.CurrentLevelIdentifier));
     }
 
-    void DecideRewards(int newStars)
-    {
-        // Reaching a sandbox's goal adds nothing to the total of stars.
-        m_unlockedRaceLevelPart = GetNewRacePart(Level.m_sandbox ? 0 : newStars);
-        if (m_unlockedRaceLevelPart is var (race, tier))
-            Analytics.Log(RaceGadgetsEvent, ("ID", race.m_identifier), ("PLAYED_ID", Game.CurrentLevelIdentifier), ("GADGET_ID", tier.m_part.ToString()));
-    }
+    /// <summary>Reaching a sandbox's goal adds nothing to the total of stars.</summary>
+    void DecideRewards(int newStars) => m_unlockedRaceLevelPart = GetNewRacePart(Level.m_sandbox ? 0 : newStars);
 
     void CreditDesserts()
     {
@@ -85,9 +98,12 @@ public sealed partial class LevelComplete
         if (Level.LevelDessertsCount < 1)
             return;
         ReportAllDesserts();
+        ShowDessertButton();
+    }
+
+    void ShowDessertButton()
+    {
         pigFeedButton?.SetActive(Level.m_CollectedDessertsCount > 0);
         pigFeedButton?.Child("DessertReward/Icon/Text").Write(FormattableString.Invariant($"+{Level.m_CollectedDessertsCount}"));
     }
-
-    sealed record RacePart(RaceLevels.LevelUnlockablePartsData Race, RaceLevels.UnlockableTier Tier);
 }

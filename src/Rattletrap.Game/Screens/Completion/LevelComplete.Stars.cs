@@ -13,14 +13,18 @@ public sealed partial class LevelComplete
     const float NewStarHesitation = 0.25f;
     const float StarFlight = 0.5f;
     const float SlotAfterLanding = 0.1f;
-    const float ShakeSeconds = 0.3f;
+    const float ShakeAfterSlot = 0.2f;
     const float ShakePower = 16;
     /// <summary>These three count from the last star.</summary>
     const float PigDelay = 1, ControlsDelay = 1.5f, StampDelay = 2;
 
-    static readonly string[] s_starNames = ["StarOne", "StarTwo", "StarThree"];
-
+    SceneObject m_starOne = null!, m_starTwo = null!, m_starThree = null!;
+    SceneObject m_starPanel = null!;
+    Vector3 m_starPanelPosition, m_starPanelHidePosition;
+    SceneObject m_background = null!;
+    Vector3 m_backgroundPosition, m_backgroundHidePosition;
     SceneObject? m_music;
+    bool bShakeCamera;
 
     /// <summary>Picks the show up again after the book, which has ended its routines.</summary>
     public void ResumeAnimations()
@@ -45,38 +49,58 @@ public sealed partial class LevelComplete
         piece.LocalPosition = to;
     }
 
-    static IEnumerator<Wait> ShakeCamera()
+    /// <summary>Shakes the camera until the star that started it has landed.</summary>
+    IEnumerator<Wait> ShakeCamera(float power)
     {
         if (Scene.Find("CameraSystem") is not { } rig)
             yield break;
+        bShakeCamera = true;
         Vector3 rest = rig.Position;
-        for (float end = Clock.Time + ShakeSeconds; Clock.Time < end;)
+        while (bShakeCamera)
         {
-            rig.Position += (Dice.InUnitDisc() * ShakePower * Clock.DeltaTime).WithZ(0);
+            rig.Position += (Dice.InUnitDisc() * power * Clock.DeltaTime).WithZ(0);
             yield return Wait.NextFrame;
         }
         rig.Position = rest;
     }
 
+    /// <summary>Finds the panels and stars, and puts the panels out of sight.</summary>
+    void FindPanels()
+    {
+        m_starPanel = Owner.Child("StarPanel");
+        (m_starOne, m_starTwo, m_starThree) = (m_starPanel.Child("StarOne"), m_starPanel.Child("StarTwo"), m_starPanel.Child("StarThree"));
+        m_starPanelPosition = m_starPanel.LocalPosition;
+        m_starPanel.LocalPosition = m_starPanelHidePosition = m_starPanelPosition + Vector3.UnitY * PanelHiddenAbove;
+        m_background = Owner.Child("Background");
+        m_backgroundPosition = m_background.LocalPosition;
+        m_background.LocalPosition = m_backgroundHidePosition = m_backgroundPosition + Vector3.UnitY * PanelHiddenAbove;
+        m_controlsPanel = Owner.Child("ControlsPanel");
+        m_controlsPosition = m_controlsPanel.LocalPosition;
+        m_controlsPanel.LocalPosition = m_controlsHidePosition = m_controlsPosition - Vector3.UnitY * ControlsHiddenBelow;
+        m_episodeThreeStarStamp = Owner.Child("EpisodeThreeStarStamp");
+    }
+
+    IEnumerator<Wait> ShowStarPanel(float delay) => Slide(m_starPanel, m_starPanelPosition, delay, PanelSlide);
+
     /// <returns>The time of the third star.</returns>
     float StartStarShow(LevelResult result)
     {
+        SceneObject[] stars = [m_starOne, m_starTwo, m_starThree];
         float first = result.IsFirstCompletion ? FirstStarDelay : FirstStarDelayOnReplay;
-        float last = first + (s_starNames.Length - 1) * StarInterval;
+        float last = first + (stars.Length - 1) * StarInterval;
         Owner.Child("Dimmer").Require<ClipPlayer>().Play();
-        SceneObject panel = Owner.Child("StarPanel");
-        StartRoutine(Slide(panel, panel.LocalPosition, PanelDelay, PanelSlide));
-        panel.LocalPosition += Vector3.UnitY * PanelHiddenAbove;
+        StartRoutine(ShowStarPanel(PanelDelay));
         StartRoutine(ShowBackground(last - PanelDelay));
 
         foreach ((int i, StarResult outcome) in result.Stars.Index())
         {
-            SceneObject star = panel.Child(s_starNames[i]);
-            star.SetActive(outcome is { Before: true, Now: false });
-            if (outcome.Now)
-                StartRoutine(PlayStarEffects(Slots[i], star, first + i * StarInterval + (outcome.IsNew ? NewStarHesitation : 0), result.SoundOf(i)));
+            SceneObject star = stars[i];
+            star.SetActive(false);
+            float delay = first + i * StarInterval;
+            if (outcome.IsNew)
+                StartRoutine(PlayStarEffects(Slots[i], star, delay, result.SoundOf(i)));
             else if (outcome.Before)
-                Slots[i].SetSucceededImmediate();
+                PlayOldStarEffects(Slots[i], star, delay, outcome.Now, result.SoundOf(i));
         }
         StartRoutine(StartMusic(last + PigDelay, result.Count));
         return last;
@@ -85,24 +109,37 @@ public sealed partial class LevelComplete
     /// <summary>The plank comes in behind the stars, and later drops to carry the buttons.</summary>
     IEnumerator<Wait> ShowBackground(float stay)
     {
-        SceneObject plank = Owner.Child("Background");
-        Vector3 shown = plank.LocalPosition;
-        plank.LocalPosition += Vector3.UnitY * PanelHiddenAbove;
-        yield return Wait.For(StartRoutine(Slide(plank, shown - Vector3.UnitY * (Level.m_raceLevel ? RaceBackgroundDrop : 0), PanelDelay, PanelSlide)));
-        StartRoutine(Slide(plank, shown - Vector3.UnitY * BackgroundDrop, stay, PanelSlide));
+        Vector3 shown = m_backgroundPosition - Vector3.UnitY * (Level.m_raceLevel ? RaceBackgroundDrop : 0);
+        yield return Wait.For(StartRoutine(Slide(m_background, shown, PanelDelay, PanelSlide)));
+        StartRoutine(Slide(m_background, m_backgroundPosition - Vector3.UnitY * BackgroundDrop, stay, PanelSlide));
     }
 
-    IEnumerator<Wait> PlayStarEffects(ObjectiveSlot slot, SceneObject star, float delay, int sound)
+    /// <summary>A star earned for the first time hesitates a moment longer than one earned again.</summary>
+    IEnumerator<Wait> PlayStarEffects(ObjectiveSlot slot, SceneObject star, float delay, int sound) =>
+        StarEffect(slot, star, delay + NewStarHesitation, sound);
+
+    /// <summary>A star of an earlier run that this run did not earn again is simply there, and its slot stays as it is.</summary>
+    void PlayOldStarEffects(ObjectiveSlot slot, SceneObject star, float delay, bool completedInThisRun, int sound)
+    {
+        if (completedInThisRun)
+            StartRoutine(StarEffect(slot, star, delay, sound));
+        else
+            star.SetActive(true);
+    }
+
+    IEnumerator<Wait> StarEffect(ObjectiveSlot slot, SceneObject star, float delay, int sound)
     {
         yield return Wait.Seconds(delay);
         star.SetActive(true);
         star.Require<ClipPlayer>().Play();
         yield return Wait.Seconds(StarFlight);
         AudioManager.Instance.Play2dEffect(gameData.commonAudioCollection.starEffects[sound]);
-        StartRoutine(ShakeCamera());
+        StartRoutine(ShakeCamera(ShakePower));
         star.PlayParticles();
         yield return Wait.Seconds(SlotAfterLanding);
         slot.SetSucceeded();
+        yield return Wait.Seconds(ShakeAfterSlot);
+        bShakeCamera = false;
     }
 
     IEnumerator<Wait> StartMusic(float delay, int stars)

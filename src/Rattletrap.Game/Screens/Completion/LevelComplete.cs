@@ -37,6 +37,7 @@ public sealed partial class LevelComplete : ObjectiveScreen
 
     protected override void OnStart()
     {
+        FindPanels();
         ShowRaceResult();
         PutAchievedFirst(challenge => challenge.IsCompleted());
         FillSlots();
@@ -108,16 +109,19 @@ public sealed partial class LevelComplete : ObjectiveScreen
     {
         float time = Level.TimeElapsed;
         bool isBest = Level.m_raceLevel && (!GameProgress.HasBestTime(SceneName) || time < GameProgress.GetBestTime(SceneName));
-        Owner.Child("StarPanel/NewBestTimeStamp").SetActive(isBest);
-        Owner.Child("StarPanel/ResultTime").SetActive(Level.m_raceLevel);
+        m_starPanel.Child("NewBestTimeStamp").SetActive(isBest);
+        m_starPanel.Child("ResultTime").SetActive(Level.m_raceLevel);
         if (!Level.m_raceLevel)
             return;
 
-        Owner.Child("StarPanel/ResultTime").Write(RaceTimeCounter.FormatTime(time));
+        m_starPanel.Child("ResultTime").Write(RaceTimeCounter.FormatTime(time));
         Owner.Child("Rewards/Pig").LocalPosition -= Vector3.UnitY * RacePigDrop;
         if (isBest)
             GameProgress.SetBestTime(SceneName, time);
         if (SocialGameManager.IsInstantiated() && (long)(time * 100) is >= 1 and var hundredths)
-            SocialGameManager.Instance.ReportLeaderboardScore(Game.CurrentLevelLeaderboard(), hundredths, _ => { });
+            SocialGameManager.Instance.ReportLeaderboardScore(Game.CurrentLevelLeaderboard(), hundredths, ReportLeaderboardScoreCallback);
     }
+
+    /// <summary>A time that does not reach the board is simply not on it.</summary>
+    static void ReportLeaderboardScoreCallback(bool reported) { }
 }

@@ -16,19 +16,20 @@ public sealed class GadgetButton : Button
     /// <summary>Degrees added to the picture's own turn, for one that was not drawn acting to the right.</summary>
     public float m_pictureTurn;
 
+    float m_placementOrder;
+    SceneObject m_gadgetSprite = null!;
+    SpriteAnimation m_spriteAnimation = null!;
     float m_stateUpdateTimer;
     float m_enabledTimer;
     bool m_partsEnabled;
 
     public float PlacementOrder
     {
-        get;
-        set => (field, m_stateUpdateTimer) = (value, value * RefreshStagger);
+        get => m_placementOrder;
+        set => (m_placementOrder, m_stateUpdateTimer) = (value, value * RefreshStagger);
     }
 
     public bool IsShown => Owner.Get<Graphic>()?.Enabled == true;
-
-    SceneObject Picture => field ??= Owner.Child("Gadget");
 
     public override bool AllowMultitouch() => true;
 
@@ -43,6 +44,13 @@ public sealed class GadgetButton : Button
             ShowRunning(machine.AllPoweredPartsEnabled());
             return;
         }
+        UpdateGadgetState();
+    }
+
+    public void UpdateGadgetState()
+    {
+        if (QZVBehaviour.levelManager is not { } level || level.m_contraptionRunning.IfExists() is not { } machine)
+            return;
         ShowRunning(machine.AnyPartsEnabled(m_partType, m_direction));
         SetEnabled(!level.m_showOnlyEngineButton && machine.HasActiveParts(m_partType, m_direction));
     }
@@ -50,7 +58,9 @@ public sealed class GadgetButton : Button
     protected override void ButtonAwake()
     {
         soundEffect ??= QZVBehaviour.gameData.commonAudioCollection.gadgetButtonClick;
-        Picture.LocalRotation *= Rotations.AboutZ(m_pictureTurn);
+        m_gadgetSprite = Owner.Child("Gadget");
+        m_spriteAnimation = Owner.Require<SpriteAnimation>();
+        m_gadgetSprite.LocalRotation *= Rotations.AboutZ(m_pictureTurn);
     }
 
     protected override void ButtonUpdate()
@@ -65,9 +75,9 @@ public sealed class GadgetButton : Button
             return;
         m_enabledTimer = (m_enabledTimer + Clock.DeltaTime) % BellowsCycle;
         if (m_partType == BasePart.PartType.Bellows)
-            Picture.LocalScale = Picture.LocalScale.WithY(Bellows.CompressionScale(m_enabledTimer));
+            m_gadgetSprite.LocalScale = m_gadgetSprite.LocalScale.WithY(Bellows.CompressionScale(m_enabledTimer));
         else
-            Picture.LocalPosition = (Dice.InUnitDisc() * ShakeRadius).WithZ(PictureDepth);
+            m_gadgetSprite.LocalPosition = (Dice.InUnitDisc() * ShakeRadius).WithZ(PictureDepth);
     }
 
     protected override void OnActivate()
@@ -85,8 +95,8 @@ public sealed class GadgetButton : Button
             return;
         m_partsEnabled = running;
         m_enabledTimer = 0;
-        Picture.LocalPosition = new Vector3(0, 0, PictureDepth);
-        Picture.LocalScale = Vector3.One;
-        Owner.Require<SpriteAnimation>().PlayImmediately(running ? "On" : "Off");
+        m_gadgetSprite.LocalPosition = new Vector3(0, 0, PictureDepth);
+        m_gadgetSprite.LocalScale = Vector3.One;
+        m_spriteAnimation.PlayImmediately(running ? "On" : "Off");
     }
 }

@@ -5,12 +5,13 @@ public sealed class InGameFlightMenu : LevelScreen
 {
     const float HopelessTime = 9999;
 
-    static readonly Comparer<SceneObject> s_partButtonOrder =
-        Comparer<SceneObject>.Create((a, b) => a.Require<GadgetButton>().PlacementOrder.CompareTo(b.Require<GadgetButton>().PlacementOrder));
-
     bool m_isLaidOut;
 
     static bool IsDebugBuild => BuildCustomizationLoader.Instance.IsDebugBuild;
+
+    /// <summary>The kind under which a part's button is ordered and its parts worked together: all engines are one.</summary>
+    public static BasePart.PartType CombinedTypeForGadgetButtonOrdering(BasePart.PartType type) =>
+        type is BasePart.PartType.EngineSmall or BasePart.PartType.EngineBig ? BasePart.PartType.Engine : BasePart.BaseType(type);
 
     public void SetGadgetButtonOrder(List<Contraption.PartPlacementInfo> placements)
     {
@@ -25,7 +26,7 @@ public sealed class InGameFlightMenu : LevelScreen
             button.Owner.Get<VisibilityCondition>()?.UpdateState();
             row.Buttons.Add(button.Owner);
         }
-        row.Sort(s_partButtonOrder);
+        row.Sort(PartButtonOrder.Instance);
     }
 
     public void CompleteLevelWithThreeStars()
@@ -34,8 +35,12 @@ public sealed class InGameFlightMenu : LevelScreen
             return;
         foreach (Collectable box in Scene.FindAll<Collectable>())
             box.OnGoalEnter(pig);
+        // A skull found on an earlier visit stays found once.
         foreach (SecretPlace place in Scene.FindAll<SecretPlace>())
-            place.Collect();
+        {
+            if (!place.Disabled)
+                place.Collect();
+        }
         MoveToGoal();
     }
 
@@ -69,5 +74,14 @@ public sealed class InGameFlightMenu : LevelScreen
     {
         if (Level.m_contraptionRunning is { } machine && machine.FindPig() is { } pig && Level.GoalPosition is { } goal)
             machine.Owner.Position += (goal.Position - pig.Position).WithZ(0);
+    }
+
+    /// <summary>Orders gadget buttons as their parts stand on the machine.</summary>
+    public sealed class PartButtonOrder : IComparer<SceneObject>
+    {
+        public static readonly PartButtonOrder Instance = new();
+
+        public int Compare(SceneObject? a, SceneObject? b) =>
+            a!.Require<GadgetButton>().PlacementOrder.CompareTo(b!.Require<GadgetButton>().PlacementOrder);
     }
 }

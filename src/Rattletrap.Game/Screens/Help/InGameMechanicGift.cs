@@ -14,6 +14,8 @@ public sealed class InGameMechanicGift : MechanicScreen
     public SceneObject superMagnetButton = null!;
     public UnmanagedSprite m_sprite = null!;
 
+    Texture? m_texture;
+
     public void OnGiftButtonPressed() => AdvertisementHandler.OnRewardNativeClick();
 
     protected override void OnWake()
@@ -58,7 +60,16 @@ public sealed class InGameMechanicGift : MechanicScreen
 
     void SetTexture(Texture picture)
     {
+        m_texture = picture;
         m_sprite.Owner.Require<MeshGraphic>().SharedMaterial = new Material { Texture = picture };
+        OnFrame();
+    }
+
+    /// <summary>The sprite measures its picture afresh in every frame, and the picture keeps its share of the HUD.</summary>
+    protected override void OnFrame()
+    {
+        if (m_texture is not { } picture)
+            return;
         m_sprite.ResetSize();
         Vector2 fit = s_pictureArea / (new Vector2(picture.Width, picture.Height) * ReferenceScreen.CameraScale);
         m_sprite.Owner.LocalScale = new Vector3(new Vector2(MathF.Max(fit.X, fit.Y)), 1);

@@ -16,9 +16,17 @@ public sealed class InGameMechanicInfoScreen : MechanicScreen
         bool allowed = Level.m_SuperBluePrintsAllowed;
         m_SuperAutoBuildButton.Lock(!allowed);
         m_SuperAutoBuildButton.Owner.Child("Disabled").SetActive(!allowed);
-        m_SuperAutoBuildButton.Owner.Child("AmountText").Write(GameProgress.BluePrintCount());
-        Button recommended = allowed && GameProgress.BluePrintCount() > 0 ? m_SuperAutoBuildButton : m_AutoBuildButton;
-        recommended.Owner.Require<ButtonPulse>().Pulse();
+        int stock = GameProgress.BluePrintCount();
+        // The count shows only while there is a blueprint to use, and never one from an earlier opening.
+        m_SuperAutoBuildButton.Owner.Child("AmountText").Write(allowed && stock > 0 ? FormattableString.Invariant($"{stock}") : "");
+    }
+
+    protected override void OnStart()
+    {
+        if (Level.m_SuperBluePrintsAllowed)
+            return;
+        m_SuperAutoBuildButton.Owner.Require<ButtonPulse>().StopPulse();
+        m_AutoBuildButton.Owner.Require<ButtonPulse>().Pulse();
     }
 
     void CloseWith(UIEvent.Type command)

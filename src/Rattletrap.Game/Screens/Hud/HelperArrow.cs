@@ -9,34 +9,35 @@ public sealed class HelperArrow : LevelScreen
 
     public Material? m_materialArrow;
 
-    float m_alpha;
+    LineGraphic m_lineRenderer = null!;
     SceneObject? m_target;
-
-    LineGraphic Line => field ??= Owner.GetOrAdd<LineGraphic>();
+    Camera? m_gameCamera;
+    float m_alpha;
 
     protected override void OnWake()
     {
-        Line.PointCount = 2;
-        Line.SharedMaterial = m_materialArrow;
+        m_lineRenderer = Owner.GetOrAdd<LineGraphic>();
+        m_lineRenderer.PointCount = 2;
+        m_lineRenderer.SharedMaterial = m_materialArrow;
     }
 
     protected override void OnLateFrame()
     {
         // The goal is made anew for every run.
         m_target = m_target.IfExists() ?? Level.GoalPosition;
-        Line.Enabled = m_target is not null;
-        if (m_target is null || Camera.Main is not { } camera)
+        m_lineRenderer.Enabled = m_target is not null;
+        if (m_target is null || (m_gameCamera ??= Camera.Main) is not { } camera)
             return;
 
         Vector3 centre = camera.Owner.Position.WithZ(0), goal = m_target.Position.WithZ(0);
         Vector3 toward = (goal - centre).Normalized();
         Vector3 end = goal + toward * Overreach;
         Vector3 edge = ClipAgainstViewport(centre - toward, end);
-        Line[0] = (edge - 2 * toward).WithZ(Owner.Position.Z);
-        Line[1] = (edge - toward).WithZ(Owner.Position.Z);
+        m_lineRenderer[0] = (edge - 2 * toward).WithZ(Owner.Position.Z);
+        m_lineRenderer[1] = (edge - toward).WithZ(Owner.Position.Z);
 
         bool inSight = Vector2.Distance(edge.XY(), end.XY()) < 1;
         m_alpha = Maths.Approach(m_alpha, inSight ? 0 : 1, FadeRate * Clock.DeltaTime);
-        Line.Color = Color.White with { A = m_alpha };
+        m_lineRenderer.Color = Color.White with { A = m_alpha };
     }
 }

@@ -14,45 +14,66 @@ public sealed class InGameGUI : Component
     public SceneObject? mechanicInfoScreenTemplate;
     public SceneObject? mechanicGiftScreenTemplate;
 
-    /// <summary>A state that has no menu here keeps the one on show.</summary>
-    readonly Dictionary<GameState, SceneObject> m_menus = [];
+    SceneObject? buildMenu;
+    SceneObject? flightMenu;
+    SceneObject? previewMenu;
+    SceneObject? pauseMenu;
+    SceneObject? levelCompleteMenu;
+    SceneObject? tutorialBookMenu;
+    SceneObject? mechanicInfoScreen;
+    SceneObject? mechanicGiftScreen;
+    SceneObject? currentMenu;
 
-    public SceneObject? CurrentMenu { get; private set; }
+    public SceneObject? CurrentMenu => currentMenu;
 
-    public void ShowCurrentMenu(bool show) => CurrentMenu?.SetActive(show);
+    public void ShowCurrentMenu(bool show) => currentMenu?.SetActive(show);
+
+    /// <summary>Hides the menu on show and shows this one instead.</summary>
+    public void SetMenu(SceneObject? menu)
+    {
+        if (menu == currentMenu)
+            return;
+        ShowCurrentMenu(false);
+        currentMenu = menu;
+        ShowCurrentMenu(true);
+    }
 
     protected override void OnWake()
     {
-        InstantiateMenu(buildMenuTemplate, GameState.Building, GameState.ShowingUnlockedParts);
-        InstantiateMenu(flightMenuTemplate, GameState.Running);
-        InstantiateMenu(previewMenuTemplate, GameState.PreviewWhileBuilding, GameState.PreviewWhileRunning);
-        InstantiateMenu(pauseMenuTemplate, GameState.PausedWhileBuilding, GameState.PausedWhileRunning);
-        InstantiateMenu(levelCompleteMenuTemplate, GameState.Completed);
-        InstantiateMenu(tutorialBookMenuTemplate, GameState.TutorialBook);
-        InstantiateMenu(mechanicInfoScreenTemplate, GameState.MechanicInfoScreen);
-        InstantiateMenu(mechanicGiftScreenTemplate, GameState.MechanicGiftScreen);
+        buildMenu = InstantiateMenu(buildMenuTemplate);
+        flightMenu = InstantiateMenu(flightMenuTemplate);
+        previewMenu = InstantiateMenu(previewMenuTemplate);
+        pauseMenu = InstantiateMenu(pauseMenuTemplate);
+        levelCompleteMenu = InstantiateMenu(levelCompleteMenuTemplate);
+        tutorialBookMenu = InstantiateMenu(tutorialBookMenuTemplate);
+        mechanicInfoScreen = InstantiateMenu(mechanicInfoScreenTemplate);
+        mechanicGiftScreen = InstantiateMenu(mechanicGiftScreenTemplate);
     }
 
     protected override void OnEnabled() => EventManager.Connect<GameStateChanged>(ReceiveGameStateChangedEvent);
 
     protected override void OnDisabled() => EventManager.Disconnect<GameStateChanged>(ReceiveGameStateChangedEvent);
 
-    void ReceiveGameStateChangedEvent(GameStateChanged e)
+    /// <summary>A state that has no menu here keeps the one on show.</summary>
+    void ReceiveGameStateChangedEvent(GameStateChanged e) => SetMenu(e.state switch
     {
-        if (!m_menus.TryGetValue(e.state, out SceneObject? menu) || menu == CurrentMenu)
-            return;
-        ShowCurrentMenu(false);
-        CurrentMenu = menu;
-        ShowCurrentMenu(true);
-    }
+        GameState.Building or GameState.ShowingUnlockedParts => buildMenu,
+        GameState.PreviewWhileBuilding or GameState.PreviewWhileRunning => previewMenu,
+        GameState.Running => flightMenu,
+        GameState.Completed => levelCompleteMenu,
+        GameState.PausedWhileRunning or GameState.PausedWhileBuilding => pauseMenu,
+        GameState.TutorialBook => tutorialBookMenu,
+        GameState.MechanicInfoScreen => mechanicInfoScreen,
+        GameState.MechanicGiftScreen => mechanicGiftScreen,
+        _ => null,
+    } ?? currentMenu);
 
-    void InstantiateMenu(SceneObject? template, params ReadOnlySpan<GameState> states)
+    SceneObject? InstantiateMenu(SceneObject? template)
     {
         if (template is null)
-            return;
+            return null;
         SceneObject menu = Scene.Spawn(template, Owner);
         menu.SetActive(false);
-        foreach (GameState state in states)
-            m_menus[state] = menu;
+        return menu;
     }
 }

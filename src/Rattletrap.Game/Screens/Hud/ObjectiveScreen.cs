@@ -12,8 +12,10 @@ public abstract class ObjectiveScreen : LevelScreen
     [Transient]
     public List<Challenge> m_challenges = [];
 
+    ObjectiveSlot m_objectiveOne = null!, m_objectiveTwo = null!, m_objectiveThree = null!;
+
     /// <summary>The goal's slot first.</summary>
-    protected List<ObjectiveSlot> Slots => field ??= Owner.GetAllInTree<ObjectiveSlot>(includeInactive: true);
+    protected List<ObjectiveSlot> Slots => field ??= FindSlots();
 
     static Challenge RequiredGoal =>
         Level.EggRequired() ? gameData.m_eggTransportGoal : Level.PumpkinRequired() ? gameData.m_pumpkinTransportGoal : gameData.m_basicGoal;
@@ -42,10 +44,20 @@ public abstract class ObjectiveScreen : LevelScreen
     {
         Slots[0].SetChallenge(m_goal ?? RequiredGoal);
         for (int i = 0; i < ChallengeSlots; i++)
-        {
-            Slots[i + 1].Owner.SetActive(i < m_challenges.Count);
-            if (i < m_challenges.Count)
-                Slots[i + 1].SetChallenge(m_challenges[i]);
-        }
+            FillSlot(Slots[i + 1], m_challenges.ElementAtOrDefault(i));
+    }
+
+    static void FillSlot(ObjectiveSlot slot, Challenge? challenge)
+    {
+        slot.Owner.SetActive(challenge is not null);
+        if (challenge is not null)
+            slot.SetChallenge(challenge);
+    }
+
+    List<ObjectiveSlot> FindSlots()
+    {
+        List<ObjectiveSlot> slots = Owner.GetAllInTree<ObjectiveSlot>(includeInactive: true);
+        (m_objectiveOne, m_objectiveTwo, m_objectiveThree) = (slots[0], slots[1], slots[ChallengeSlots]);
+        return [m_objectiveOne, m_objectiveTwo, m_objectiveThree];
     }
 }

@@ -5,9 +5,10 @@ public sealed class ObjectiveSlot : Component
 {
     const float PulseSeconds = 0.2f;
 
-    Routine? m_pulse;
-
-    Graphic SucceededImage => field ??= Owner.Child("Succeeded").Require<Graphic>();
+    Graphic m_succeededImage = null!;
+    /// <summary>The two halves of the pulse, and the time left in the current one.</summary>
+    bool bGrowing, bShrinking;
+    float animTimer;
 
     /// <summary>Shows a challenge's icons in place of any earlier ones.</summary>
     public void SetChallenge(Challenge challenge)
@@ -24,28 +25,50 @@ public sealed class ObjectiveSlot : Component
         Owner.Child("ObjectiveText").Write(challenge is TimeChallenge ? FormattableString.Invariant($"{limit.Minutes:D2}:{limit.Seconds:D2}") : "");
     }
 
-    public void SetSucceeded()
-    {
-        m_pulse?.Stop();
-        m_pulse = StartRoutine(Pulse());
-    }
+    /// <summary>Grows the slot, swaps its picture for the achieved one, and shrinks it back.</summary>
+    public void SetSucceeded() => (bGrowing, bShrinking, animTimer) = (true, false, PulseSeconds);
 
     public void SetSucceededImmediate()
     {
         Owner.Require<Graphic>().Enabled = false;
-        SucceededImage.Enabled = true;
+        m_succeededImage.Enabled = true;
     }
 
-    protected override void OnWake() => SucceededImage.Enabled = false;
-
-    IEnumerator<Wait> Pulse()
+    protected override void OnWake()
     {
-        // The scale changes by one in a second.
-        float start = Owner.LocalScale.X, peak = start + PulseSeconds;
-        yield return Wait.For(StartRoutine(Tween.To(PulseSeconds, start, peak, SetScale)));
-        SetSucceededImmediate();
-        yield return Wait.For(StartRoutine(Tween.To(PulseSeconds, peak, 1, SetScale)));
+        m_succeededImage = Owner.Child("Succeeded").Require<Graphic>();
+        m_succeededImage.Enabled = false;
     }
 
-    void SetScale(float scale) => Owner.LocalScale = new Vector3(scale);
+    // The scale changes by one in a second, and never shrinks below one.
+    protected override void OnFrame()
+    {
+        float step = Clock.DeltaTime;
+        if (bGrowing)
+        {
+            if (animTimer > 0)
+            {
+                Owner.LocalScale += new Vector3(step);
+                animTimer -= step;
+            }
+            else
+            {
+                (bGrowing, bShrinking, animTimer) = (false, true, PulseSeconds);
+                SetSucceededImmediate();
+            }
+        }
+        else if (bShrinking)
+        {
+            if (animTimer > 0)
+            {
+                if (Owner.LocalScale.X - step >= 1)
+                    Owner.LocalScale -= new Vector3(step);
+                animTimer -= step;
+            }
+            else
+            {
+                (bShrinking, animTimer) = (false, 0);
+            }
+        }
+    }
 }

@@ -14,9 +14,11 @@ public sealed class PausePage : QZVBehaviour
 
     public void ReplayLastVideo()
     {
-        Analytics.Log("Clipcast Button PauseMenu", ("ID", GameManager.Instance.CurrentLevelIdentifier));
+        SendStandardAnalyticsEvent("Clipcast Button PauseMenu", GameManager.Instance.CurrentLevelIdentifier);
         Clipcast.PlayLastRecording();
     }
+
+    static void SendStandardAnalyticsEvent(string eventName, string id) => Analytics.Log(eventName, ("ID", id));
 
     protected override void OnWake()
     {
@@ -26,14 +28,14 @@ public sealed class PausePage : QZVBehaviour
 
     protected override void OnEnabled()
     {
-        NimbraChannel.Closed += ShowPromotion;
+        NimbraChannel.Closed += VidmoraClosed;
         TransformCategory.FindChildRecursively(Owner, "LevelNumber")?.Write(GameManager.Instance.CurrentLevelIdentifier);
         ShowPromotion();
     }
 
     protected override void OnDisabled()
     {
-        NimbraChannel.Closed -= ShowPromotion;
+        NimbraChannel.Closed -= VidmoraClosed;
         if (ShowsNews)
             NimbraAds.HideAd(Promotion);
     }
@@ -48,6 +50,12 @@ public sealed class PausePage : QZVBehaviour
     {
         if (ShowsNews && IsPaused)
             NimbraAds.ShowAd(Promotion);
+    }
+
+    void VidmoraClosed()
+    {
+        if (Owner.IsActive)
+            ShowPromotion();
     }
 
     void OnStateChanged(string placement, NimbraAds.AdState state)

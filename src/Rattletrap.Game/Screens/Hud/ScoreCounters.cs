@@ -11,30 +11,41 @@ public sealed class ScoreCounters : LevelScreen
     /// <summary>While active, it counts the seconds won from a reward video, and the clock here stands still.</summary>
     public SceneObject? rewardTimeCounterObject;
 
+    RewardTimeCounter? rewardTimeCounter;
+    SceneObject timeCounter = null!;
+    /// <summary>Its shadow is among its children.</summary>
+    SceneObject timeText = null!;
     float lastTimeUpdate;
+    bool isTimerRed;
 
-    SceneObject TimeCounter => field ??= Owner.Child("TimeCounter");
-
-    SceneObject TimeText => field ??= TimeCounter.Child("TimeCounter");
-
-    RewardTimeCounter? RunningReward => rewardTimeCounterObject?.Get<RewardTimeCounter>() is { } reward && reward.IsActive() ? reward : null;
+    RewardTimeCounter? RunningReward => rewardTimeCounter is { } reward && reward.IsActive() ? reward : null;
 
     public void UpdateTime(float timeLeft)
     {
         float shown = MathF.Min(MathF.Abs(timeLeft), LongestTime);
-        TimeText.Write(ClockFace.Fill(stackalloc char[8], timeLeft < 0 ? "+##.##" : " ##.##", (int)shown, RaceTimeCounter.Hundredths(shown)));
-        TimeText.Require<TextGraphic>().Color = timeLeft < 0 ? s_overdue : Color.White;
+        timeText.Write(ClockFace.Fill(stackalloc char[8], timeLeft < 0 ? "+##.##" : " ##.##", (int)shown, RaceTimeCounter.Hundredths(shown)));
+        if (isTimerRed == timeLeft < 0)
+            return;
+        isTimerRed = timeLeft < 0;
+        timeText.Require<TextGraphic>().Color = isTimerRed ? s_overdue : Color.White;
+    }
+
+    protected override void OnWake()
+    {
+        rewardTimeCounter = rewardTimeCounterObject?.Get<RewardTimeCounter>();
+        timeCounter = Owner.Child("TimeCounter");
+        timeText = timeCounter.Child("TimeCounter");
     }
 
     protected override void OnEnabled()
     {
-        TimeCounter.SetActive(Level.TimeLimit != 0 && !Level.m_raceLevel);
+        timeCounter.SetActive(Level.TimeLimit != 0 && !Level.m_raceLevel);
         UpdateTime(RunningReward is null ? Level.TimeLimit - Level.TimeElapsed : Level.OriginalTimeLimit);
     }
 
     protected override void OnFrame()
     {
-        if (Level.m_gameState != LevelManager.GameState.Running || !TimeCounter.ActiveSelf || Clock.Time - lastTimeUpdate <= RefreshSeconds)
+        if (Level.m_gameState != LevelManager.GameState.Running || !timeCounter.ActiveSelf || Clock.Time - lastTimeUpdate <= RefreshSeconds)
             return;
         if (RunningReward is { } reward)
         {

@@ -3,7 +3,18 @@ namespace Rattletrap.Game.Screens;
 /// <summary>In a sandbox, the star boxes found out of all that it hides.</summary>
 public sealed class StarsCounter : LevelScreen
 {
-    protected override void OnWake() => StarBox.onCollected += BoxCollected;
+    /// <summary>Its shadow is among its children.</summary>
+    SceneObject starsCounterText = null!;
+    /// <summary>The star boxes that the sandbox hides.</summary>
+    string maxStars = "0";
+
+    protected override void OnWake()
+    {
+        starsCounterText = Owner.Child("AnimationNode/StarsCounter");
+        if (levelManager is { m_sandbox: true })
+            maxStars = FormattableString.Invariant($"{gameData.m_sandboxLevels.GetLevelData(GameManager.Instance.CurrentLevelIdentifier)?.m_starBoxCount ?? 0}");
+        StarBox.onCollected += BoxCollected;
+    }
 
     protected override void OnEnabled()
     {
@@ -17,8 +28,7 @@ public sealed class StarsCounter : LevelScreen
 
     void UpdateBoxCount()
     {
-        int total = gameData.m_sandboxLevels.GetLevelData(GameManager.Instance.CurrentLevelIdentifier)?.m_starBoxCount ?? 0;
-        Owner.Child("AnimationNode/StarsCounter").Write(FormattableString.Invariant($"{GameProgress.SandboxStarCount(SceneName):D2}/{total}"));
+        starsCounterText.Write(FormattableString.Invariant($"{GameProgress.SandboxStarCount(SceneName):D2}/{maxStars}"));
     }
 
     void BoxCollected()

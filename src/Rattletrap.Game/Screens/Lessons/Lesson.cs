@@ -10,16 +10,20 @@ public abstract class Lesson : LevelScreen
     public SceneObject m_clickIndicatorTemplate = null!;
     public SceneObject? m_rotationIconTemplate;
 
+    SceneObject m_pointerVisual = null!;
+    SceneObject m_clickIndicator = null!;
+    SceneObject? m_rotationIcon;
     TutorialPointer m_pointer = null!;
     PointerTimeLine? m_timeline;
-    bool m_isSettled;
+    /// <summary>The camera has come to rest in this stay on the build screen, and the lesson is set up for it.</summary>
+    bool m_setupCompleted;
 
     protected static Contraption Prototype => Level.m_contraptionProto;
 
     protected bool IsPlaying => m_timeline is not null;
 
     /// <summary>Called at the start of each stay on the build screen, when things stand where they will stay.</summary>
-    protected abstract void SetupTutorial();
+    protected abstract void OnSettled();
 
     /// <summary>Called in every frame from then on, until the level's state changes.</summary>
     protected abstract void Teach();
@@ -38,7 +42,10 @@ public abstract class Lesson : LevelScreen
 
     protected override void OnStart()
     {
-        m_pointer = new(Scene.Spawn(m_pointerTemplate), Scene.Spawn(m_clickIndicatorTemplate), m_rotationIconTemplate is { } icon ? Scene.Spawn(icon) : null);
+        m_pointerVisual = Scene.Spawn(m_pointerTemplate);
+        m_clickIndicator = Scene.Spawn(m_clickIndicatorTemplate);
+        m_rotationIcon = m_rotationIconTemplate is { } icon ? Scene.Spawn(icon) : null;
+        m_pointer = new(m_pointerVisual, m_clickIndicator, m_rotationIcon);
         EventManager.Connect<GameStateChanged>(ReceiveGameStateChanged);
     }
 
@@ -46,15 +53,17 @@ public abstract class Lesson : LevelScreen
 
     protected override void OnFrame()
     {
-        if (!m_isSettled)
+        if (!m_setupCompleted)
             return;
         Teach();
         m_timeline?.Update();
+        if (m_timeline is { IsFinished: true })
+            m_timeline.Start();
     }
 
     void ReceiveGameStateChanged(GameStateChanged e)
     {
-        m_isSettled = false;
+        m_setupCompleted = false;
         StopRoutines();
         Play(null);
         OnStateChanged(e.state);
@@ -72,7 +81,7 @@ public abstract class Lesson : LevelScreen
             yield return Wait.Seconds(SettleInterval);
         }
         while (Vector3.Distance(before, camera.Position) >= SettledDistance);
-        SetupTutorial();
-        m_isSettled = true;
+        OnSettled();
+        m_setupCompleted = true;
     }
 }

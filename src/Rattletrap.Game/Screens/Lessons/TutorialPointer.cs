@@ -16,6 +16,7 @@ public sealed class TutorialPointer
     readonly SceneObject m_clickIndicator;
     readonly SceneObject? m_rotationIcon;
     float m_pressTimer;
+    bool m_clickIndicatorOn;
 
     public TutorialPointer(SceneObject pointer, SceneObject clickIndicator, SceneObject? rotationIcon = null)
     {
@@ -39,7 +40,7 @@ public sealed class TutorialPointer
 
     public void Press()
     {
-        m_pressTimer = 0;
+        (m_pressTimer, m_clickIndicatorOn) = (0, true);
         m_clickIndicator.Position = m_pointer.Position;
         m_clickIndicator.SetActive(true);
         m_pointer.LocalScale = new Vector3(PressedScale);
@@ -50,8 +51,11 @@ public sealed class TutorialPointer
     public void Update()
     {
         m_pressTimer += Clock.DeltaTime;
-        if (m_pressTimer >= RingTime)
+        if (m_clickIndicatorOn && m_pressTimer >= RingTime)
+        {
+            m_clickIndicatorOn = false;
             m_clickIndicator.SetActive(false);
+        }
         m_rotationIcon?.LocalRotation *= Rotations.AboutZ(SignSpin * Clock.DeltaTime);
     }
 }

@@ -70,7 +70,7 @@ public sealed class LevelCompleteTests
     {
         using Yard yard = new();
         // Nothing follows a level of the sandbox episode.
-        GameManager.Instance.OpenSandboxEpisode();
+        GameManager.Instance.OpenSandboxEpisode(new SandboxSelector());
         float placed = Assets.Require<SceneObject>("Screens/InGameLevelCompleteMenu").Child("ControlsPanel").LocalPosition.X;
         yard.Finish(WithoutBellows, InTime);
         yard.Game.Wait(WholeShow);

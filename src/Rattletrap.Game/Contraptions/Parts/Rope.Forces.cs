@@ -42,8 +42,11 @@ public sealed partial class Rope
     static float StretchFactor(float length)
     {
         float stretch = (length / RestLength - 1) / FullStretch;
-        return Maths.Clamp01((1 / (1 + MathF.Exp(-8 * (stretch - 0.5f))) - 0.01798f) / 0.9641f);
+        return Maths.Clamp01(ResponseCurve(stretch));
     }
+
+    /// <summary>An S-curve through about (0, 0) and (1, 1).</summary>
+    static float ResponseCurve(float t) => (1 / (1 + MathF.Exp(-8 * (t - 0.5f))) - 0.01798f) / 0.9641f;
 
     protected override void OnPhysicsStep()
     {

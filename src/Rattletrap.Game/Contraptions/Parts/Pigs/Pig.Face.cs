@@ -19,14 +19,15 @@ public sealed partial class Pig
     SceneObject m_pupilMover = null!;
     SoundSource? m_currentSound;
     Routine? m_timedExpression;
+
+    /// <summary>Whether a timed expression holds the face.</summary>
+    bool m_isPlayingAnimation;
     float m_expressionSetTime;
     float m_blinkTimer;
     bool m_faceZFlattened;
     Expressions m_currentExpression;
 
     public Expressions CurrentExpression => m_currentExpression;
-
-    bool IsHoldingExpression => m_timedExpression is { IsDone: false };
 
     float ExpressionAge => Clock.Time - m_expressionSetTime;
 
@@ -65,9 +66,11 @@ public sealed partial class Pig
 
     IEnumerator<Wait> AnimationRoutine(Expressions expression, float seconds)
     {
+        m_isPlayingAnimation = true;
         SetExpression(expression);
         yield return Wait.Seconds(seconds);
         SetExpression(Expressions.Normal);
+        m_isPlayingAnimation = false;
     }
 
     void WakeFace()

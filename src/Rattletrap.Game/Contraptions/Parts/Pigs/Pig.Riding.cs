@@ -40,7 +40,7 @@ public sealed partial class Pig
     {
         bool jolted = MathF.Abs(m_currentMagnitude - m_previousMagnitude) > Jolt;
         m_previousMagnitude = m_currentMagnitude;
-        if (IsHoldingExpression)
+        if (m_isPlayingAnimation)
             return;
         if (jolted)
         {

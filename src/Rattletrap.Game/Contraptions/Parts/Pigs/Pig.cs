@@ -54,7 +54,7 @@ public sealed partial class Pig : BasePart
         m_randomBehaviorActive = false;
 
         // Being hidden ends the routine of a timed expression, which would otherwise hold the face for good.
-        m_timedExpression = null;
+        (m_timedExpression, m_isPlayingAnimation) = (null, false);
         SetExpression(Expressions.Normal);
     }
 

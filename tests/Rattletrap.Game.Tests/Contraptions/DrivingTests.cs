@@ -105,6 +105,24 @@ public class DrivingTests
         Assert.Equal(90, track.Lean, 2.0);
     }
 
+    /// <summary>Only what cannot move holds a sticky wheel: a body that is carried along, as a perched bird is, does not.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void StickyWheelsClimbOnlyAWallWithoutABody(bool kinematic, bool climbs)
+    {
+        Vector2[] bend = [.. Enumerable.Range(0, 10).Select(i => i * MathF.PI / 18).Select(turn => new Vector2(8 + 4 * MathF.Sin(turn), 4 - 4 * MathF.Cos(turn)))];
+        using Track track = Track.Build("F FP FE / og . og", [new(-10, 0), .. bend, new(12, 4.5f), new(20, 4.5f)]);
+        SceneObject wall = Scene.Create("Wall");
+        wall.Position = new Vector3(12.5f, 34, 0);
+        wall.Add(new BoxCollider { Size = new Vector3(1, 60, 1) });
+        if (kinematic)
+            wall.Add(new RigidBody { IsKinematic = true });
+        track.Start().Press(PartType.StickyWheel).Wait(8);
+
+        Assert.Equal(climbs, track.Position.Y > 15);
+    }
+
     [Fact]
     public void AStickyWheelWithoutPowerRollsAtASoundPitch()
     {

@@ -10,18 +10,12 @@ public sealed class Engine : BasePart
     public ParticleEmitter? smokeEmitter;
     public ParticleEmitter? flameEmitter;
 
-    SceneObject m_look = null!;
-    Vector3 m_lookPosition;
-    SceneObject? m_loop;
+    SceneObject m_visualizationPart = null!;
+    Vector3 m_visualizationPartPosition;
+    SceneObject? loopingSound;
+    SoundSource m_engineSound = null!;
     bool m_running;
     bool m_engineBroken;
-
-    SoundSource Sound => m_partType switch
-    {
-        PartType.EngineSmall => Sounds.electricEngine,
-        PartType.EngineBig => Sounds.V8Engine,
-        _ => Sounds.engine,
-    };
 
     public override bool CanBeEnabled() => true;
 
@@ -36,8 +30,8 @@ public sealed class Engine : BasePart
     public override void Initialize()
     {
         Machine.m_enginesAmount++;
-        m_look = Owner.Children[0];
-        m_lookPosition = m_look.LocalPosition;
+        m_visualizationPart = Owner.Children[0];
+        m_visualizationPartPosition = m_visualizationPart.LocalPosition;
     }
 
     public override void SetEnabled(bool enabled)
@@ -46,7 +40,7 @@ public sealed class Engine : BasePart
         smokeEmitter?.Run(m_running);
         flameEmitter?.Run(m_running);
         if (!m_running)
-            m_look.LocalPosition = m_lookPosition;
+            m_visualizationPart.LocalPosition = m_visualizationPartPosition;
     }
 
     /// <summary>An engine that has fallen out of its frame never runs again.</summary>
@@ -63,19 +57,33 @@ public sealed class Engine : BasePart
             SetEnabled(!m_running);
     }
 
+    protected override void OnStart() => m_engineSound = m_partType switch
+    {
+        PartType.EngineSmall => Sounds.electricEngine,
+        PartType.EngineBig => Sounds.V8Engine,
+        _ => Sounds.engine,
+    };
+
     protected override void OnFrame()
     {
-        if (m_running && m_loop is null)
+        if (m_running && loopingSound is null)
         {
-            m_loop = AudioManager.Instance.SpawnCombinedLoopingEffect(Sound, Owner);
-            m_loop.Require<SoundSource>().Pitch = Maths.Clamp01(IdlePitch + PitchPerEngine * Machine.m_enginesAmount);
+            loopingSound = AudioManager.Instance.SpawnCombinedLoopingEffect(m_engineSound, Owner);
+            loopingSound.Require<SoundSource>().Pitch = Maths.Clamp01(IdlePitch + PitchPerEngine * Machine.m_enginesAmount);
         }
-        else if (!m_running && m_loop is not null)
+        else if (!m_running && loopingSound is not null)
         {
-            AudioManager.Instance.RemoveCombinedLoopingEffect(Sound, m_loop);
-            m_loop = null;
+            AudioManager.Instance.RemoveCombinedLoopingEffect(m_engineSound, loopingSound);
+            loopingSound = null;
         }
-        if (m_running && Clock.DeltaTime > 0)
-            m_look.LocalPosition = m_lookPosition + (Dice.InUnitDisc() * Shake).WithZ(0);
+        if (m_running)
+            PlayEngineAnimation();
+    }
+
+    /// <summary>Shakes the engine's look about where it stood when the machine started.</summary>
+    void PlayEngineAnimation()
+    {
+        if (Clock.DeltaTime > 0)
+            m_visualizationPart.LocalPosition = m_visualizationPartPosition + (Dice.InUnitDisc() * Shake).WithZ(0);
     }
 }

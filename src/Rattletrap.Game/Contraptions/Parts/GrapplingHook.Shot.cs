@@ -6,8 +6,8 @@ public sealed partial class GrapplingHook
     public enum State { WindedUp, Shoot, Winding, Rewind, Detach }
 
     const float ShotImpulse = 20;
-    const float Range = 20;
-    const float TearingDistance = 1.1f * Range;
+    const float DefaultRange = 20;
+    const float TearingShare = 1.1f;
     const float RewindForce = 40;
     const float HomeDistance = 1;
 
@@ -26,18 +26,22 @@ public sealed partial class GrapplingHook
     /// <summary>The drives that pull on a stuck hook; this stiff, the joint works as a reel.</summary>
     public float spring = 100_000, damper = 10;
 
-    float m_stateStartTime = float.NegativeInfinity;
+    float m_shotStartTime;
+    float m_ReWindingStartTime;
+
+    /// <summary>When the hook came back.</summary>
+    float m_plungerTimer = float.NegativeInfinity;
+
+    float m_maxHookDistance;
     SceneObject? m_loopingReelSound;
 
     public State m_State { get; private set; }
 
     float ShortestCable => 2 * m_minimumDistance;
 
-    float Elapsed => Clock.Time - m_stateStartTime;
+    bool IsReloaded => Clock.Time - m_plungerTimer > m_plungerResetTimer;
 
-    bool IsReloaded => Elapsed > m_plungerResetTimer;
-
-    Vector3 HookToLauncher => (Owner.Position - m_hook.Owner.Position).WithZ(0);
+    Vector3 HookToLauncher => (Owner.Position - m_GrapplingHook.Position).WithZ(0);
 
     protected override void OnPhysicsStep()
     {
@@ -49,10 +53,10 @@ public sealed partial class GrapplingHook
                 PlaySound(Sounds.grapplingHookReset, Owner);
                 m_Visualization.SetActive(true);
                 break;
-            case State.Shoot when m_hook.IsAttached():
+            case State.Shoot when m_GrapplingHookScript.IsAttached():
                 Attach();
                 break;
-            case State.Shoot when HookToLauncher.Length() > Range || Elapsed > m_ShootTime:
+            case State.Shoot when HookToLauncher.Length() > m_maxHookDistance || Clock.Time - m_shotStartTime > m_ShootTime:
                 LetGo(Sounds.grapplingHookMiss, Owner);
                 break;
             case State.Winding:
@@ -62,7 +66,7 @@ public sealed partial class GrapplingHook
                 Rewind();
                 break;
             case State.Detach:
-                Stow();
+                Detach();
                 break;
         }
 
@@ -74,13 +78,14 @@ public sealed partial class GrapplingHook
 
     void Shoot()
     {
-        Enter(State.Shoot);
+        m_State = State.Shoot;
+        m_shotStartTime = Clock.Time;
         PlaySound(Sounds.grapplingHookLaunch, Owner);
         // The joint rests where the hook wakes, and the cable must run from the launcher's middle.
-        (m_hook.Owner.Position, m_hook.Owner.Rotation) = (Owner.Position, Owner.Rotation);
-        m_hook.Owner.SetActive(true);
-        m_hook.Body.Position = m_rigidBody.Position + (m_Visualization.Position - Owner.Position);
-        m_hook.Body.AddImpulse(ShotImpulse * Owner.DirectionToWorld(m_direction).Normalized());
+        (m_GrapplingHook.Position, m_GrapplingHook.Rotation) = (Owner.Position, Owner.Rotation);
+        m_GrapplingHook.SetActive(true);
+        m_GrapplingHookScript.Body.Position = m_rigidBody.Position + (m_Visualization.Position - Owner.Position);
+        m_GrapplingHookScript.Body.AddImpulse(ShotImpulse * Owner.DirectionToWorld(m_direction).Normalized());
         m_Visualization.SetActive(false);
         m_SpringVisualization.SetActive(true);
         OnFrame();
@@ -88,8 +93,8 @@ public sealed partial class GrapplingHook
 
     void Attach()
     {
-        Enter(State.Winding);
-        PlaySound(Sounds.grapplingHookAttach, m_hook.Owner);
+        m_State = State.Winding;
+        PlaySound(Sounds.grapplingHookAttach, m_GrapplingHook);
         m_loopingReelSound = AudioManager.Instance.SpawnLoopingEffect(Sounds.grapplingHookReeling, Owner);
         m_joint.XDrive = m_joint.YDrive = new JointSpring(spring, damper);
     }
@@ -98,38 +103,46 @@ public sealed partial class GrapplingHook
     {
         Machine.SetHangingFromHook(Machine.IsConnectedToPig(this), this);
         float distance = HookToLauncher.Length();
-        if (distance > TearingDistance)
-            LetGo(Sounds.grapplingHookDetach, m_hook.Owner);
+        if (distance > TearingShare * m_maxHookDistance)
+            LetGo(Sounds.grapplingHookDetach, m_GrapplingHook);
         else if (distance < ShortestCable + CableGive)
             StopReelSound();
     }
 
     void LetGo(SoundSource sound, SceneObject soundPlace)
     {
-        Enter(State.Rewind);
+        m_State = State.Rewind;
+        m_ReWindingStartTime = Clock.Time;
         PlaySound(sound, soundPlace);
         StopReelSound();
         Machine.SetHangingFromHook(false, this);
         m_joint.XDrive = m_joint.YDrive = default;
-        m_hook.Reset();
+        m_GrapplingHookScript.Reset();
     }
 
     void Rewind()
     {
-        if (Elapsed >= m_rewindingTime || HookToLauncher.Length() <= HomeDistance)
+        if (Clock.Time - m_ReWindingStartTime >= m_rewindingTime || HookToLauncher.Length() <= HomeDistance)
         {
-            Enter(State.Detach);
+            m_State = State.Detach;
             return;
         }
         Vector3 homeward = HookToLauncher.Normalized();
-        m_hook.Body.AddForce(RewindForce * homeward);
-        m_hook.Body.Velocity = m_hook.Body.Velocity.Length() * homeward;
+        m_GrapplingHookScript.Body.AddForce(RewindForce * homeward);
+        m_GrapplingHookScript.Body.Velocity = m_GrapplingHookScript.Body.Velocity.Length() * homeward;
     }
 
-    void Stow()
+    void Detach()
     {
-        Enter(State.WindedUp);
-        m_hook.Owner.SetActive(false);
+        InitializeGrapplingHook();
+        m_plungerTimer = Clock.Time;
+    }
+
+    /// <summary>Stows the hook away on the launcher, loaded.</summary>
+    void InitializeGrapplingHook()
+    {
+        m_State = State.WindedUp;
+        m_GrapplingHook.SetActive(false);
         m_SpringVisualization.SetActive(false);
     }
 
@@ -138,6 +151,4 @@ public sealed partial class GrapplingHook
         AudioManager.Instance.StopLoopingEffect(m_loopingReelSound.IfExists()?.Get<SoundSource>());
         m_loopingReelSound = null;
     }
-
-    void Enter(State state) => (m_State, m_stateStartTime) = (state, Clock.Time);
 }

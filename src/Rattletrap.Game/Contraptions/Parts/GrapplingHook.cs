@@ -13,8 +13,9 @@ public sealed partial class GrapplingHook : BasePart
     /// <summary>The cable.</summary>
     SceneObject m_SpringVisualization = null!;
 
+    SceneObject m_GrapplingHook = null!;
+    Hook m_GrapplingHookScript = null!;
     SceneObject m_hookLook = null!;
-    Hook m_hook = null!;
     ConfigurableJoint m_joint = null!;
 
     public override bool CanBeEnabled() => true;
@@ -43,16 +44,19 @@ public sealed partial class GrapplingHook : BasePart
 
     public override void Initialize()
     {
-        m_hook = Scene.Spawn(m_GrapplingHookTemplate, Owner.Position, Owner.Rotation, Owner.Parent);
-        m_hook.Owner.SetActive(false);
-        m_hookLook = m_hook.Owner.Child("Visualization");
-        m_joint = m_hook.Owner.Add(new ConfigurableJoint { ConnectedBody = m_rigidBody, ReelSpeed = m_maxWindingSpeed, ReelStop = ShortestCable });
+        m_GrapplingHookScript = Scene.Spawn(m_GrapplingHookTemplate, Owner.Position, Owner.Rotation, Owner.Parent);
+        m_GrapplingHook = m_GrapplingHookScript.Owner;
+        m_GrapplingHook.SetActive(false);
+        m_hookLook = m_GrapplingHook.Child("Visualization");
+        m_joint = m_GrapplingHook.Add(new ConfigurableJoint { ConnectedBody = m_rigidBody, ReelSpeed = m_maxWindingSpeed, ReelStop = ShortestCable });
+        InitializeGrapplingHook();
     }
 
     protected override void OnWake()
     {
         base.OnWake();
         m_eightWay = true;
+        m_maxHookDistance = DefaultRange;
         m_Visualization = Owner.Child("Visualization");
         m_SpringVisualization = Owner.Child("SpringVisualization");
     }
@@ -74,13 +78,13 @@ public sealed partial class GrapplingHook : BasePart
     {
         if (!IsEnabled())
             return;
-        m_SpringVisualization.StretchBetween(Owner.Position, m_hook.Owner.Position);
-        m_hookLook.Rotation = Rotations.AboutZ((m_hook.Owner.Position - Owner.Position).Heading());
+        m_SpringVisualization.StretchBetween(Owner.Position, m_GrapplingHook.Position);
+        m_hookLook.Rotation = Rotations.AboutZ((m_GrapplingHook.Position - Owner.Position).Heading());
     }
 
     protected override void OnDestroyed()
     {
-        m_hook.IfExists()?.Owner.Destroy();
+        m_GrapplingHook.IfExists()?.Destroy();
         m_contraption?.SetHangingFromHook(false, this);
     }
 

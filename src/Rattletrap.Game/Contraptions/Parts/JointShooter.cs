@@ -7,13 +7,13 @@ public sealed class JointShooter : Component
     public float damper = 50;
     public float launchDistance = 2;
 
-    ConfigurableJoint m_joint = null!;
+    ConfigurableJoint joint = null!;
 
     protected override void OnStart()
     {
-        m_joint = Owner.Require<ConfigurableJoint>();
-        m_joint.XDrive = new JointSpring(spring, damper);
+        joint = Owner.Require<ConfigurableJoint>();
+        joint.XDrive = new JointSpring(spring, damper);
     }
 
-    protected override void OnFrame() => m_joint.Target = Controls.Keys.IsHeld(Key.Space) ? launchDistance * Vector3.UnitX : default;
+    protected override void OnFrame() => joint.Target = Controls.Keys.IsHeld(Key.Space) ? launchDistance * Vector3.UnitX : default;
 }

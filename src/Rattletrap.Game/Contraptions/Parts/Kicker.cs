@@ -4,8 +4,9 @@ namespace Rattletrap.Game.Contraptions;
 /// <remarks>Turning it only changes its coloured mark, and so the gadget button that it answers to.</remarks>
 public sealed class Kicker : BasePart
 {
-    static readonly string[] s_colorMarks = ["Deg0", "Deg90", "Deg180", "Deg270"];
+    static readonly string[] s_colorMarkNames = ["Deg0", "Deg90", "Deg180", "Deg270"];
 
+    readonly SceneObject?[] m_colorMarks = new SceneObject?[s_colorMarkNames.Length];
     bool m_isTriggered;
 
     public override Direction EffectDirection() => Rotate(Direction.Right, m_gridRotation);
@@ -21,6 +22,8 @@ public sealed class Kicker : BasePart
     protected override void OnWake()
     {
         base.OnWake();
+        for (int i = 0; i < s_colorMarkNames.Length; i++)
+            m_colorMarks[i] = Owner.Find(s_colorMarkNames[i]);
         SetColorMark();
     }
 
@@ -36,7 +39,7 @@ public sealed class Kicker : BasePart
 
     void SetColorMark()
     {
-        for (int i = 0; i < s_colorMarks.Length; i++)
-            Owner.Find(s_colorMarks[i])?.SetActive(i == (int)m_gridRotation);
+        for (int i = 0; i < m_colorMarks.Length; i++)
+            m_colorMarks[i]?.SetActive(i == (int)m_gridRotation);
     }
 }

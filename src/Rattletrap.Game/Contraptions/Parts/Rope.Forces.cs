@@ -24,7 +24,7 @@ public sealed partial class Rope
     const float RestingDrag = 6;
     const float MovingDrag = 0.5f;
 
-    float m_previousTension;
+    float m_previousStretchFactor;
 
     /// <summary>The force between two neighbouring segments: positive draws them together.</summary>
     public static float LinkForce(float length)
@@ -36,17 +36,23 @@ public sealed partial class Rope
     }
 
     /// <summary>The pull on either end of a rope of that total length: an S-curve from rest to full stretch.</summary>
-    public static float Tension(float length)
+    public static float Tension(float length) => FullEndPull * StretchFactor(length);
+
+    /// <summary>How far the rope is stretched, from 0 at rest to 1 at <see cref="FullStretch"/> and beyond.</summary>
+    static float StretchFactor(float length)
     {
         float stretch = (length / RestLength - 1) / FullStretch;
-        return FullEndPull * Maths.Clamp01((1 / (1 + MathF.Exp(-8 * (stretch - 0.5f))) - 0.01798f) / 0.9641f);
+        return Maths.Clamp01(ResponseCurve(stretch));
     }
+
+    /// <summary>An S-curve through about (0, 0) and (1, 1).</summary>
+    static float ResponseCurve(float t) => (1 / (1 + MathF.Exp(-8 * (t - 0.5f))) - 0.01798f) / 0.9641f;
 
     protected override void OnPhysicsStep()
     {
         if (m_nodes.Count == 0)
             return;
-        if (RightPart.IfExists() is Rope next && Between(LastSegment, next.FirstSegment).Length() > ChainedSlip)
+        if (m_rightPart.IfExists() is Rope next && Between(LastSegment, next.FirstSegment).Length() > ChainedSlip)
             next.FirstSegment.Position = LastSegment.Position;
         Damp();
         PullLinks();
@@ -75,7 +81,7 @@ public sealed partial class Rope
     {
         for (int i = 1; i < SegmentCount; i++)
         {
-            if (i == m_cutIndex)
+            if (m_ropeCut && i == m_cutIndex)
                 continue;
             Vector3 link = Between(m_nodes[i - 1], m_nodes[i]);
             Vector3 force = LinkForce(link.Length()) * link.Normalized();
@@ -98,12 +104,13 @@ public sealed partial class Rope
             length += link;
         }
 
-        float tension = Tension(length);
-        float pull = tension < m_previousTension ? RelaxingShare * tension : tension;
-        m_previousTension = tension;
-        if (LeftPart.Exists())
+        float stretchFactor = StretchFactor(length);
+        float tension = FullEndPull * stretchFactor;
+        float pull = stretchFactor < m_previousStretchFactor ? RelaxingShare * tension : tension;
+        m_previousStretchFactor = stretchFactor;
+        if (m_leftPart.Exists())
             FirstSegment.AddForce(pull * Between(FirstSegment, m_nodes[1]).Normalized());
-        if (RightPart.Exists())
+        if (m_rightPart.Exists())
             LastSegment.AddForce(pull * Between(LastSegment, m_nodes[^2]).Normalized());
     }
 }

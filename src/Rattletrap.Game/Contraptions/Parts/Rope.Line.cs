@@ -16,9 +16,9 @@ public sealed partial class Rope
     protected override void OnFrame()
     {
         if (m_lineRenderer is not null)
-            RenderRope(m_lineRenderer, 0, m_cutIndex ?? SegmentCount);
-        if (m_lineRenderer2 is not null && m_cutIndex is { } cut)
-            RenderRope(m_lineRenderer2, cut, SegmentCount);
+            RenderRope(m_lineRenderer, 0, m_ropeCut ? m_cutIndex : SegmentCount);
+        if (m_lineRenderer2 is not null && m_ropeCut)
+            RenderRope(m_lineRenderer2, m_cutIndex, SegmentCount);
     }
 
     static void FitTexture(LineGraphic line, int segments) => line.Material.TextureScale = new Vector2((segments - 1) * TwistsPerLink, 1);
@@ -33,9 +33,12 @@ public sealed partial class Rope
     void SplitLine(int index)
     {
         FitTexture(m_lineRenderer!, index);
-        m_lineRenderer2 = AddLine(Scene.Create("LineRenderer2", Owner), SegmentCount - index);
+        CreateSecondLineRenderer();
+        FitTexture(m_lineRenderer2!, SegmentCount - index);
         OnFrame();
     }
+
+    void CreateSecondLineRenderer() => m_lineRenderer2 = AddLine(Scene.Create("LineRenderer2", Owner), SegmentCount);
 
     LineGraphic AddLine(SceneObject holder, int segments)
     {
@@ -50,7 +53,7 @@ public sealed partial class Rope
         for (int i = from; i < to; i++)
         {
             // Chained ropes share a point, so that they draw as one.
-            RigidBody segment = i == 0 && LeftPart.IfExists() is Rope { m_nodes.Count: > 0 } previous ? previous.LastSegment : m_nodes[i];
+            RigidBody segment = i == 0 && m_leftPart.IfExists() is Rope { m_nodes.Count: > 0 } previous ? previous.LastSegment : m_nodes[i];
             points[i - from] = segment.Owner.Position.WithZ(LineDepth);
         }
         line.PointCount = points.Length < 2 ? 0 : LineVertices;

@@ -17,13 +17,16 @@ public sealed partial class Rope : BasePart
     public RigidBody m_segment = null!;
 
     readonly List<RigidBody> m_nodes = [];
+    BasePart? m_leftPart;
+    BasePart? m_rightPart;
+    bool m_ropeCut;
 
     /// <summary>The first segment of the right piece, once the rope is cut.</summary>
-    int? m_cutIndex;
+    int m_cutIndex;
 
-    public BasePart? LeftPart { get; private set; }
+    public BasePart? LeftPart => m_leftPart;
 
-    public BasePart? RightPart { get; private set; }
+    public BasePart? RightPart => m_rightPart;
 
     public override Vector3 Position => m_nodes.Count > 0 ? m_nodes[MiddleSegment].Owner.Position : base.Position;
 
@@ -31,16 +34,16 @@ public sealed partial class Rope : BasePart
 
     RigidBody LastSegment => m_nodes[^1];
 
-    public bool IsCut() => m_cutIndex is not null;
+    public bool IsCut() => m_ropeCut;
 
     /// <summary>Whether a collider hangs from the left part, as all do until the rope is cut.</summary>
     public bool IsLeftPart(Collider? collider) =>
-        m_cutIndex is not { } cut || (collider?.Body is { } segment && m_nodes.IndexOf(segment) is >= 0 and var index && index < cut);
+        !m_ropeCut || (collider?.Body is { } segment && m_nodes.IndexOf(segment) is >= 0 and var index && index < m_cutIndex);
 
     /// <summary>Lays the chain out between two end parts; a rope among them is tied on later, when it has segments too.</summary>
     public void Create(BasePart? leftPart, BasePart? rightPart)
     {
-        (LeftPart, RightPart) = (leftPart, rightPart);
+        (m_leftPart, m_rightPart) = (leftPart, rightPart);
         float heading = GetCustomJointConnectionDirection() == JointConnectionDirection.LeftAndRight ? 0 : -90;
         Vector3 toEdge = Vector3.UnitX.TurnedBy(Rotations.AboutZ(heading)) / 2;
         Vector3 cursor = Owner.Position - toEdge;
@@ -62,7 +65,7 @@ public sealed partial class Rope : BasePart
 
     public override void Initialize()
     {
-        if (RightPart is Rope next)
+        if (m_rightPart is Rope next)
         {
             LastSegment.Position = next.FirstSegment.Position;
             LastSegment.Owner.Add(new WeldJoint { ConnectedBody = next.FirstSegment });
@@ -96,8 +99,8 @@ public sealed partial class Rope : BasePart
     {
         if (IsCut())
             return;
-        m_cutIndex = index;
         CountOneShot(-1);
+        (m_ropeCut, m_cutIndex) = (true, index);
         SplitLine(index);
         Machine.FindComponentsConnectedByRope();
     }

@@ -3,7 +3,6 @@ namespace Rattletrap.Game.Contraptions;
 /// <summary>Tears off the part in front of it, throws a glove out on an arm, and winds it in again.</summary>
 public sealed class SpringBoxingGlove : BasePart
 {
-    const float Reach = 2.5f;
     const float Waver = 0.05f;
     const float HomeDistance = 0.1f;
     const float PunchStiffness = 400;
@@ -19,23 +18,28 @@ public sealed class SpringBoxingGlove : BasePart
     enum State { Ready, Shooting, WindingBack }
 
     State m_State;
-    float m_stateStartTime;
+    float m_ShootStartTime;
+    float m_WindingStartTime;
     SceneObject m_SpringVisualization = null!;
     SceneObject m_loadedLook = null!;
     SceneObject m_BoxingGlove = null!;
     SceneObject m_BoxingGloveVisualization = null!;
     ConfigurableJoint m_arm = null!;
     BasePart? m_EffectDirPart;
-    bool m_facesWeldedPart;
 
-    static JointSpring SidewaysDrive => new(10);
+    /// <summary>The welds that held the part in front when the machine started.</summary>
+    List<WeldJoint> m_FixedJointToBreak = [];
+
+    /// <summary>How far out the arm reaches, and how far to one side it wavers.</summary>
+    float m_targetDistanceY = 2.5f, m_targetDeviationX = 0.01f;
+
+    JointSpring xDrive = new(10);
+    JointSpring yDrive;
 
     static JointSpring SidewaysLimit => new(0.1f);
 
-    static JointSpring WindingDrive => new(2 * Reach, 0.5f);
-
-    /// <summary>Glue holds everything but TNT against a punch.</summary>
-    public override bool CanBeEnabled() => !(m_facesWeldedPart && m_EffectDirPart is not TNT && Machine.HasSuperGlue);
+    /// <summary>Glue holds everything but TNT against a punch; glue comes on only once the parts have started.</summary>
+    public override bool CanBeEnabled() => !(m_FixedJointToBreak.Count > 0 && m_EffectDirPart is not TNT && Machine.HasSuperGlue);
 
     public override bool IsEnabled() => m_State != State.Ready;
 
@@ -53,15 +57,15 @@ public sealed class SpringBoxingGlove : BasePart
         {
             ConnectedBody = m_rigidBody,
             AngularMotion = JointMotion.Locked,
-            XDrive = SidewaysDrive,
+            XDrive = xDrive,
             LinearLimitSpring = SidewaysLimit,
         });
-        if (m_enclosedInto is { } frame)
-            Contraption.IgnoreCollisions(this, frame);
-        Reload();
+        IgnoreCollisions();
+        InitializeBoxingGlove();
 
         m_EffectDirPart = Machine.GetPartAt(this, EffectDirection());
-        m_facesWeldedPart = m_EffectDirPart is not null && Machine.FindPartFixedJoints(m_EffectDirPart).Count > 0;
+        if (m_EffectDirPart is not null)
+            m_FixedJointToBreak = Machine.FindPartFixedJoints(m_EffectDirPart);
     }
 
     protected override void OnWake()
@@ -73,29 +77,22 @@ public sealed class SpringBoxingGlove : BasePart
 
     protected override void OnTouch()
     {
-        if (IsEnabled() || !CanBeEnabled())
-            return;
-        if (m_EffectDirPart.Exists() && m_EffectDirPart.m_connectedComponent == m_connectedComponent)
-            Machine.TearLoose(m_EffectDirPart, playEffects: true);
-        Enter(State.Shooting);
-        AudioManager.Instance.SpawnOneShotEffect(Sounds.springBoxingGloveShoot, Owner.Position);
-        (m_arm.XMotion, m_arm.YMotion) = (JointMotion.Limited, JointMotion.Free);
-        m_arm.YDrive = new JointSpring(PunchStiffness, m_punchDamping);
-        m_arm.Target = new Vector3(Dice.Fraction() < 0.5f ? -Waver : Waver, Reach, 0);
+        if (!IsEnabled() && CanBeEnabled())
+            Shoot();
     }
 
     protected override void OnPhysicsStep()
     {
-        float elapsed = Clock.Time - m_stateStartTime;
-        if (m_State == State.Shooting && elapsed > m_ShootTime)
+        if (m_State == State.Shooting && Clock.Time - m_ShootStartTime > m_ShootTime)
         {
             Enter(State.WindingBack);
+            m_WindingStartTime = Clock.Time;
             AudioManager.Instance.SpawnOneShotEffect(Sounds.springBoxingGloveWinding, Owner.Position);
-            (m_arm.Target, m_arm.YDrive) = (default, WindingDrive);
+            (m_arm.Target, m_arm.YDrive) = (default, new JointSpring(2 * m_targetDistanceY, 0.5f));
         }
-        else if (m_State == State.WindingBack && (elapsed > m_WindingTime || m_BoxingGlove.LocalPosition.Y > -HomeDistance))
+        else if (m_State == State.WindingBack && (Clock.Time - m_WindingStartTime > m_WindingTime || m_BoxingGlove.LocalPosition.Y > -HomeDistance))
         {
-            Reload();
+            InitializeBoxingGlove();
         }
     }
 
@@ -105,8 +102,31 @@ public sealed class SpringBoxingGlove : BasePart
             m_SpringVisualization.StretchBetween(m_BoxingGlove.Position, Owner.Position);
     }
 
+    /// <summary>Tears the part in front loose, if it still belongs to this piece, and throws the glove out.</summary>
+    void Shoot()
+    {
+        if (m_EffectDirPart.Exists() && m_EffectDirPart.m_connectedComponent == m_connectedComponent)
+            Machine.TearLoose(m_EffectDirPart, playEffects: true);
+        m_FixedJointToBreak.Clear();
+        Enter(State.Shooting);
+        m_ShootStartTime = Clock.Time;
+        AudioManager.Instance.SpawnOneShotEffect(Sounds.springBoxingGloveShoot, Owner.Position);
+        (m_arm.XMotion, m_arm.YMotion) = (JointMotion.Limited, JointMotion.Free);
+        yDrive = new JointSpring(PunchStiffness, m_punchDamping);
+        m_arm.YDrive = yDrive;
+        m_targetDeviationX = Waver;
+        m_arm.Target = new Vector3(Dice.Fraction() < 0.5f ? -m_targetDeviationX : m_targetDeviationX, m_targetDistanceY, 0);
+    }
+
+    /// <summary>The glove hangs under the part, and passes through the frame that holds it.</summary>
+    void IgnoreCollisions()
+    {
+        if (m_enclosedInto is { } frame)
+            Contraption.IgnoreCollisions(this, frame);
+    }
+
     /// <summary>Locks the glove away, so that it does not bob about unseen and knock into things.</summary>
-    void Reload()
+    void InitializeBoxingGlove()
     {
         Enter(State.Ready);
         (m_BoxingGlove.LocalPosition, m_BoxingGlove.LocalRotation) = (default, Quaternion.Identity);
@@ -115,7 +135,7 @@ public sealed class SpringBoxingGlove : BasePart
 
     void Enter(State state)
     {
-        (m_State, m_stateStartTime) = (state, Clock.Time);
+        m_State = state;
         m_SpringVisualization.SetActive(IsEnabled());
         m_BoxingGloveVisualization.SetActive(IsEnabled());
         m_loadedLook.SetActive(!IsEnabled());

@@ -5,6 +5,7 @@ public abstract class BaseUmbrella : BasePart
 {
     const float MinScale = 0.4f;
     const float ClosedHeight = -0.05f;
+    const float OpenHeight = 0.25f;
     const float FoldDrop = 0.45f;
     const float CanopyHeight = 0.2f;
     const float SideDrag = 0.5f;
@@ -18,21 +19,23 @@ public abstract class BaseUmbrella : BasePart
     SceneObject m_visualization = null!;
     float m_timer;
 
-    public bool IsOpen { get; protected set; } = true;
-
     /// <summary>Whether a stroke is under way.</summary>
-    protected bool IsMoving { get; set; }
+    protected bool m_enabled;
 
-    protected abstract float MoveTime { get; }
+    protected bool m_open = true;
+    protected float m_maximumForce;
+    protected float m_moveTime = 0.25f;
+    protected Vector3 m_closedPosition;
+    protected Vector3 m_openPosition;
 
-    protected abstract float MaximumForce { get; }
+    /// <summary>The width of the open canopy.</summary>
+    protected float MaxScale = 1;
 
-    /// <summary>The open canopy's height above the middle of the part, and its width.</summary>
-    protected abstract (float Height, float Scale) OpenPose { get; }
+    public bool IsOpen => m_open;
 
-    public override bool IsEnabled() => IsMoving;
+    public override bool IsEnabled() => m_enabled;
 
-    public override void SetEnabled(bool enabled) => IsMoving = enabled;
+    public override void SetEnabled(bool enabled) => m_enabled = enabled;
 
     public override Direction EffectDirection() => Rotate(Direction.Up, m_gridRotation);
 
@@ -42,12 +45,14 @@ public abstract class BaseUmbrella : BasePart
     {
         base.OnWake();
         m_visualization = Owner.Child("UmbrellaVisualization");
+        float depth = m_visualization.LocalPosition.Z;
+        (m_closedPosition, m_openPosition) = (new Vector3(0, ClosedHeight, depth), new Vector3(0, OpenHeight, depth));
     }
 
     protected override void OnTouch()
     {
-        if (CanBeEnabled() || IsMoving)
-            SetEnabled(!IsMoving);
+        if (CanBeEnabled() || m_enabled)
+            SetEnabled(!m_enabled);
     }
 
     protected override void OnPhysicsStep()
@@ -55,9 +60,9 @@ public abstract class BaseUmbrella : BasePart
         if (!IsUnderWay)
             return;
         Vector3 air = TakeAirVelocity();
-        if (IsOpen)
+        if (m_open)
             m_rigidBody.AddForce(DragAlong(Owner.Up, air, 1) + DragAlong(Owner.Right, air, SideDrag), Owner.Position + Owner.Up * CanopyHeight);
-        if (IsMoving)
+        if (m_enabled)
             Stroke();
     }
 
@@ -67,8 +72,8 @@ public abstract class BaseUmbrella : BasePart
     /// <param name="fold">How far it has folded up, 0…1.</param>
     protected void Pose(float travel, float fold)
     {
-        m_visualization.LocalPosition = m_visualization.LocalPosition.WithY(Maths.Mix(OpenPose.Height, ClosedHeight, travel) - FoldDrop * fold);
-        m_visualization.LocalScale = new Vector3(Maths.Mix(OpenPose.Scale, MinScale, fold), 1 + fold, 1);
+        m_visualization.LocalPosition = Vector3.Lerp(m_openPosition, m_closedPosition, travel) - FoldDrop * fold * Vector3.UnitY;
+        m_visualization.LocalScale = new Vector3(Maths.Mix(MaxScale, MinScale, fold), 1 + fold, 1);
     }
 
     static Vector3 DragAlong(Vector3 axis, Vector3 air, float share)
@@ -80,17 +85,17 @@ public abstract class BaseUmbrella : BasePart
     void Stroke()
     {
         m_timer += Clock.FixedStep;
-        float progress = MathF.Min(m_timer / MoveTime, 1);
+        float progress = MathF.Min(m_timer / m_moveTime, 1);
         float snap = progress * progress * progress;
-        if (IsOpen)
+        if (m_open)
             Pose(progress, snap);
         else
             Pose(1 - progress, 1 - snap * snap);
-        m_rigidBody.AddForce(Owner.Up * (IsOpen ? MaximumForce : -Recoil * MaximumForce));
-        if (m_timer <= MoveTime)
+        m_rigidBody.AddForce(Owner.Up * (m_open ? m_maximumForce : -Recoil * m_maximumForce));
+        if (m_timer <= m_moveTime)
             return;
         m_timer = 0;
-        IsOpen = !IsOpen;
+        m_open = !m_open;
         OnStrokeEnd();
     }
 }

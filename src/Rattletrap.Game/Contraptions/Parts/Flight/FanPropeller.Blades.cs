@@ -19,6 +19,9 @@ public partial class FanPropeller
     float m_angle;
     float m_rotationSpeed;
 
+    /// <summary>The spin while the part is on; none without engine power.</summary>
+    float m_maximumRotationSpeed;
+
     protected override void OnLateFrame() =>
         m_fanVisualization.LocalRotation = m_origRot * Rotations.About(m_isRotor ? Vector3.UnitY : Vector3.UnitX, m_angle);
 
@@ -27,7 +30,7 @@ public partial class FanPropeller
     void TurnBlades()
     {
         if (m_enabled)
-            m_rotationSpeed = SlowestSpin + SpinPerPower * m_powerFactor;
+            m_rotationSpeed = m_maximumRotationSpeed;
         else
             m_rotationSpeed *= m_rotationSpeed < DyingSpin ? DyingKeep : CoastingKeep;
         m_angle = Maths.TurnBetween(0, m_angle + m_rotationSpeed * Clock.FixedStep);

@@ -22,26 +22,20 @@ public partial class FanPropeller : BasePropulsion
     public ParticleEmitter? smokeCloud;
 
     bool m_enabled;
-    float m_powerFactor;
+    Vector3 m_originalDirection;
     Vector3 m_rotorTargetDirection;
-    SceneObject? m_loop;
-
-    float MaximumSpeed => m_powerFactor * m_defaultSpeed;
+    float m_maximumForce;
+    float m_maximumSpeed;
+    SceneObject? loopingSound;
+    SoundSource loopingSoundTemplate = null!;
 
     Vector3 Axis => Owner.DirectionToWorld(GetDirectionVector(m_forceDirection));
-
-    SoundSource Sound => m_partType switch
-    {
-        PartType.Rotor => Sounds.rotorLoop,
-        PartType.Fan => Sounds.fan,
-        _ => Sounds.propeller,
-    };
 
     /// <summary>A fan under the machine takes its landings.</summary>
     public override JointConnectionStrength GetJointConnectionStrength() =>
         m_partType == PartType.Fan && m_gridRotation == GridRotation.Deg_270 ? JointConnectionStrength.High : m_jointConnectionStrength;
 
-    public override bool CanBeEnabled() => m_powerFactor > 0;
+    public override bool CanBeEnabled() => m_maximumRotationSpeed > 0;
 
     public override bool HasOnOffToggle() => true;
 
@@ -52,12 +46,15 @@ public partial class FanPropeller : BasePropulsion
     public override void Initialize()
     {
         m_origRot = m_fanVisualization.LocalRotation;
-        m_rotorTargetDirection = Axis.Y < -1e-4f ? Axis.WithY(1) : Axis;
+        m_originalDirection = Axis;
+        m_rotorTargetDirection = m_originalDirection.Y < -1e-4f ? m_originalDirection.WithY(1) : m_originalDirection;
     }
 
     public override void InitializeEngine()
     {
-        m_powerFactor = AirPowerFactor();
+        float powerFactor = AirPowerFactor();
+        (m_maximumSpeed, m_maximumForce) = (powerFactor * m_defaultSpeed, powerFactor * m_force);
+        m_maximumRotationSpeed = powerFactor > 0 ? SlowestSpin + SpinPerPower * powerFactor : 0;
         if (CanBeEnabled())
             return;
         m_angle = 0;
@@ -77,12 +74,12 @@ public partial class FanPropeller : BasePropulsion
         Owner.Get<Billboard>()?.Enabled = !enabled;
         if (enabled)
         {
-            m_loop ??= AudioManager.Instance.SpawnCombinedLoopingEffect(Sound, Owner);
+            loopingSound ??= PlayPropellerSound();
         }
-        else if (m_loop is not null)
+        else if (loopingSound is not null)
         {
-            AudioManager.Instance.RemoveCombinedLoopingEffect(Sound, m_loop);
-            m_loop = null;
+            AudioManager.Instance.RemoveCombinedLoopingEffect(loopingSoundTemplate, loopingSound);
+            loopingSound = null;
         }
     }
 
@@ -100,7 +97,7 @@ public partial class FanPropeller : BasePropulsion
 
         Vector3 axis = Axis;
         Vector3 thrust = m_isRotor && Vector3.Dot(axis, m_rotorTargetDirection) > 0 ? (axis + m_rotorTargetDirection) / 2 : axis;
-        float force = LimitForceForSpeed(m_powerFactor * m_force, thrust, MaximumSpeed) * GroundEffect(-thrust);
+        float force = LimitForceForSpeed(m_maximumForce, thrust, m_maximumSpeed) * GroundEffect(-thrust);
         m_rigidBody.AddForce(thrust * force + Brake(thrust), Owner.Position + axis / 2);
     }
 
@@ -113,10 +110,21 @@ public partial class FanPropeller : BasePropulsion
         return 1 + (approach + CushionSpeed) * MathF.Pow(Maths.Clamp01(CushionReach - surface.Distance), CushionExponent);
     }
 
+    SceneObject PlayPropellerSound()
+    {
+        loopingSoundTemplate = m_partType switch
+        {
+            PartType.Rotor => Sounds.rotorLoop,
+            PartType.Fan => Sounds.fan,
+            _ => Sounds.propeller,
+        };
+        return AudioManager.Instance.SpawnCombinedLoopingEffect(loopingSoundTemplate, Owner);
+    }
+
     Vector3 Brake(Vector3 thrust)
     {
         Vector3 velocity = m_rigidBody.Velocity;
-        float excess = velocity.Length() - MaximumSpeed;
+        float excess = velocity.Length() - m_maximumSpeed;
         if (m_partType != PartType.Rotor || excess <= 0 || Vector3.Dot(thrust, velocity) <= 0)
             return Vector3.Zero;
         return velocity.Normalized() * (-OverspeedBrake * excess * excess);

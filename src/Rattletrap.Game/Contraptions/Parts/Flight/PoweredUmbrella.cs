@@ -8,16 +8,11 @@ public sealed class PoweredUmbrella : BaseUmbrella
     /// <summary>The share of the force that the pig manages without an engine.</summary>
     const float PigStrength = 0.5f;
 
-    float m_powerFactor;
-    bool m_hasEngine;
+    bool m_hasPower;
 
-    protected override float MoveTime => 1 / (StrokesPerSecond * m_powerFactor);
+    public PoweredUmbrella() => MaxScale = 1.1f;
 
-    protected override float MaximumForce => m_powerFactor * m_force * (m_hasEngine ? 1 : PigStrength);
-
-    protected override (float Height, float Scale) OpenPose => (0.25f, 1.1f);
-
-    public override bool CanBeEnabled() => m_powerFactor > 0;
+    public override bool CanBeEnabled() => m_hasPower;
 
     public override bool HasOnOffToggle() => true;
 
@@ -29,5 +24,11 @@ public sealed class PoweredUmbrella : BaseUmbrella
         Machine.UpdateEngineStates(m_connectedComponent);
     }
 
-    public override void InitializeEngine() => (m_powerFactor, m_hasEngine) = (AirPowerFactor(), Machine.HasComponentEngine(m_connectedComponent));
+    public override void InitializeEngine()
+    {
+        float powerFactor = AirPowerFactor();
+        m_hasPower = powerFactor > 0;
+        m_moveTime = 1 / (StrokesPerSecond * powerFactor);
+        m_maximumForce = powerFactor * m_force * (Machine.HasComponentEngine(m_connectedComponent) ? 1 : PigStrength);
+    }
 }

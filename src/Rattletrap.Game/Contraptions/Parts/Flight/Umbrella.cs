@@ -7,28 +7,33 @@ public sealed class Umbrella : BaseUmbrella
 
     bool m_isConnected;
 
-    protected override float MoveTime => 0.25f;
-
-    protected override float MaximumForce => HandStrength * m_force;
-
-    protected override (float Height, float Scale) OpenPose => (0, 1);
-
     public override bool CanBeEnabled() => m_isConnected;
 
     public override bool IsPowered() => false;
 
-    public override void InitializeEngine() => m_isConnected = Machine.ComponentPartCount(m_connectedComponent) > 1;
+    /// <summary>The canopy opens from the middle of the part, not from above it.</summary>
+    public override void Initialize()
+    {
+        m_openPosition = m_openPosition.WithY(0);
+        base.Initialize();
+    }
+
+    public override void InitializeEngine()
+    {
+        m_isConnected = Machine.ComponentPartCount(m_connectedComponent) > 1;
+        m_maximumForce = HandStrength * m_force;
+    }
 
     /// <summary>Opens or closes it at once, without a push.</summary>
     public void Open(bool open)
     {
-        IsOpen = open;
+        m_open = open;
         Pose(open ? 0 : 1, open ? 0 : 1);
     }
 
     protected override void OnStrokeEnd()
     {
-        IsMoving = false;
-        AudioManager.Instance.SpawnOneShotEffect(IsOpen ? Sounds.umbrellaOpen : Sounds.umbrellaClose, Owner.Position);
+        m_enabled = false;
+        AudioManager.Instance.SpawnOneShotEffect(m_open ? Sounds.umbrellaOpen : Sounds.umbrellaClose, Owner.Position);
     }
 }

@@ -6,11 +6,11 @@ public sealed class DizzyStars : Component
     const float Duration = 4;
 
     ParticleEmitter m_emitter = null!;
-    float m_timeLeft;
+    float m_starsTimer;
 
     public void Play()
     {
-        m_timeLeft = Duration;
+        m_starsTimer = Duration;
         m_emitter.Play();
     }
 
@@ -20,9 +20,9 @@ public sealed class DizzyStars : Component
     {
         if (!m_emitter.IsEmitting)
             return;
-        m_emitter.Rate = m_timeLeft > Duration / 2 ? 2 * m_timeLeft : m_timeLeft;
-        m_timeLeft -= Clock.DeltaTime;
-        if (m_timeLeft <= 0)
+        m_emitter.Rate = m_starsTimer > Duration / 2 ? 2 * m_starsTimer : m_starsTimer;
+        m_starsTimer -= Clock.DeltaTime;
+        if (m_starsTimer <= 0)
             m_emitter.Stop();
     }
 }

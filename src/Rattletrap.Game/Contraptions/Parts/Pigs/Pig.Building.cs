@@ -29,11 +29,17 @@ public sealed partial class Pig
     float m_lookAtDraggedPartTimer;
     Vector3 m_partPlacementPosition;
     float m_partPlacementTime = float.NegativeInfinity;
-    PartType? m_placedPartType;
-    PartType? m_removedPartType;
+    bool m_partPlaced;
+    PartType m_placedPartType;
+    bool m_partRemoved;
+    PartType m_removedPartType;
     float m_funLevel;
     float m_fearLevel;
-    float? m_randomLaughTime;
+
+    /// <summary>Whether <see cref="m_randomLaughTime"/> has been drawn.</summary>
+    bool m_randomBehaviorActive;
+
+    float m_randomLaughTime;
 
     static bool IsBuildingTime =>
         levelManager is { m_gameState: LevelManager.GameState.Building } || GameManager.Instance.GetGameState() == GameManager.GameState.BigPigFeeding;
@@ -50,23 +56,23 @@ public sealed partial class Pig
     void WatchDrag(DraggingPartEvent drag) => (m_playerIsDraggingPart, m_draggingPartPosition) = (true, drag.position);
 
     void NoticePlacement(PartPlacedEvent placed) =>
-        (m_placedPartType, m_partPlacementPosition, m_partPlacementTime) = (placed.partType, placed.position, Clock.Time);
+        (m_partPlaced, m_placedPartType, m_partPlacementPosition, m_partPlacementTime) = (true, placed.partType, placed.position, Clock.Time);
 
-    void NoticeRemoval(PartRemovedEvent removed) => m_removedPartType = removed.partType;
+    void NoticeRemoval(PartRemovedEvent removed) => (m_partRemoved, m_removedPartType) = (true, removed.partType);
 
     void UpdateBuildModeAnimations()
     {
         if (!IsBuildingTime)
         {
-            m_randomLaughTime = null;
+            m_randomBehaviorActive = false;
             return;
         }
         FollowPartDragging();
         m_funLevel *= MathF.Pow(FunKeptPerTick, Clock.DeltaTime * TicksPerSecond);
         m_fearLevel *= MathF.Pow(FearKeptPerTick, Clock.DeltaTime * TicksPerSecond);
-        if (m_removedPartType is { } removed)
-            ChangeMood(removed, -1);
-        m_removedPartType = null;
+        if (m_partRemoved)
+            ChangeMood(m_removedPartType, -1);
+        m_partRemoved = false;
 
         if ((m_lookAtDraggedPart ? JudgePlacement() : LaughNowAndThen()) is { } reaction && ExpressionAge > ReactionSpacing)
             PlayAnimation(reaction, ReactionTime);
@@ -74,18 +80,20 @@ public sealed partial class Pig
 
     Expressions? JudgePlacement()
     {
-        m_randomLaughTime = null;
-        if (m_placedPartType is not { } placed)
+        m_randomBehaviorActive = false;
+        if (!m_partPlaced)
             return null;
-        m_placedPartType = null;
-        ChangeMood(placed, +1);
-        bool isAfraid = m_fearLevel >= FullMood / 2 && gameData.GetPartReaction(placed) is { fear: not 0 };
+        m_partPlaced = false;
+        ChangeMood(m_placedPartType, +1);
+        bool isAfraid = m_fearLevel >= FullMood / 2 && gameData.GetPartReaction(m_placedPartType) is { fear: not 0 };
         return Dice.Between(0, FullMood) >= (isAfraid ? m_fearLevel : m_funLevel) ? null : isAfraid ? Expressions.Fear : Expressions.Laugh;
     }
 
     Expressions? LaughNowAndThen()
     {
-        if (Clock.Time < (m_randomLaughTime ??= NextLaughTime()))
+        if (!m_randomBehaviorActive)
+            (m_randomBehaviorActive, m_randomLaughTime) = (true, NextLaughTime());
+        if (Clock.Time < m_randomLaughTime)
             return null;
         m_randomLaughTime = NextLaughTime();
         return Expressions.Laugh;

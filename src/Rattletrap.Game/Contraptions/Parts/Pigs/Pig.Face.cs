@@ -12,20 +12,22 @@ public sealed partial class Pig
     public enum Expressions { Normal, Laugh, Grin, Fear, Fear2, Hit, Blink, FearfulGrin, Chew, WaitForFood, Burp, Snooze, Panting, MAX }
 
     /// <summary>The voice that goes with each expression during a run.</summary>
-    public List<PigExpressionSound> m_expressions = [];
+    public List<Expression> m_expressions = [];
 
     FaceRotation m_faceRotation = null!;
     SpriteAnimation m_faceAnimation = null!;
     SceneObject m_pupilMover = null!;
     SoundSource? m_currentSound;
     Routine? m_timedExpression;
+
+    /// <summary>Whether a timed expression holds the face.</summary>
+    bool m_isPlayingAnimation;
     float m_expressionSetTime;
     float m_blinkTimer;
     bool m_faceZFlattened;
+    Expressions m_currentExpression;
 
-    public Expressions CurrentExpression { get; private set; }
-
-    bool IsHoldingExpression => m_timedExpression is { IsDone: false };
+    public Expressions CurrentExpression => m_currentExpression;
 
     float ExpressionAge => Clock.Time - m_expressionSetTime;
 
@@ -46,9 +48,9 @@ public sealed partial class Pig
 
     public void SetExpression(Expressions expression)
     {
-        if (expression == CurrentExpression)
+        if (expression == m_currentExpression)
             return;
-        (CurrentExpression, m_expressionSetTime) = (expression, Clock.Time);
+        (m_currentExpression, m_expressionSetTime) = (expression, Clock.Time);
         m_faceAnimation.Play(AnimationNameOf(expression));
         if (levelManager is { m_gameState: not LevelManager.GameState.Building })
             Speak(expression);
@@ -56,17 +58,19 @@ public sealed partial class Pig
 
     void Speak(Expressions expression)
     {
-        if (m_expressions.Find(entry => entry.expression == expression) is not { soundFx.Length: > 0 } voice)
+        if (m_expressions.Find(entry => entry.type == expression) is not { sound.Length: > 0 } voice)
             return;
         m_currentSound.IfExists()?.Stop();
-        m_currentSound = AudioManager.Instance.SpawnOneShotEffect(voice.soundFx, Owner);
+        m_currentSound = AudioManager.Instance.SpawnOneShotEffect(voice.sound, Owner);
     }
 
     IEnumerator<Wait> AnimationRoutine(Expressions expression, float seconds)
     {
+        m_isPlayingAnimation = true;
         SetExpression(expression);
         yield return Wait.Seconds(seconds);
         SetExpression(Expressions.Normal);
+        m_isPlayingAnimation = false;
     }
 
     void WakeFace()
@@ -87,7 +91,7 @@ public sealed partial class Pig
         m_faceRotation.SetTargetDirection((m_lookDirection + wander).WithZ(0));
 
         m_blinkTimer -= Clock.DeltaTime;
-        if (m_blinkTimer > 0 || CurrentExpression != Expressions.Normal)
+        if (m_blinkTimer > 0 || m_currentExpression != Expressions.Normal)
             return false;
         m_faceAnimation.Play(AnimationNameOf(Expressions.Blink));
         m_pupilMover.LocalPosition = (m_playerIsDraggingPart ? m_lookTargetDirection * PupilReach : Dice.InUnitDisc() * IdlePupilReach).WithZ(0);
@@ -101,6 +105,16 @@ public sealed partial class Pig
             return;
         m_faceZFlattened = true;
         m_faceRotation.ScaleFaceZ(FlatFace);
+    }
+}
+
+public sealed partial class Pig
+{
+    /// <summary>The sounds of which the pig makes one when it takes on an expression.</summary>
+    public sealed class Expression
+    {
+        public Expressions type;
+        public SoundSource[] sound = [];
     }
 }
 

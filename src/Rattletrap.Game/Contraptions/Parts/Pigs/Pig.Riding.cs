@@ -21,7 +21,8 @@ public sealed partial class Pig
     public float speedFearThreshold;
     public float fallFearThreshold;
 
-    float m_previousSpeed;
+    float m_currentMagnitude;
+    float m_previousMagnitude;
     float m_workingTime = RestingPhase;
     Vector3 m_stopTestPosition;
     float m_stopTestTimer;
@@ -35,11 +36,11 @@ public sealed partial class Pig
         m_stopTestTimer = 0;
     }
 
-    void FeelTheRide(float speed, bool blinked)
+    void FeelTheRide(bool blinked)
     {
-        bool jolted = MathF.Abs(speed - m_previousSpeed) > Jolt;
-        m_previousSpeed = speed;
-        if (IsHoldingExpression)
+        bool jolted = MathF.Abs(m_currentMagnitude - m_previousMagnitude) > Jolt;
+        m_previousMagnitude = m_currentMagnitude;
+        if (m_isPlayingAnimation)
             return;
         if (jolted)
         {
@@ -72,10 +73,7 @@ public sealed partial class Pig
         SceneObject look = m_visualizationPart;
         if (working && !m_detached)
         {
-            m_workingTime += Clock.DeltaTime;
-            float sunk = PumpDepth * MathF.Abs(2 * Maths.Wrap(m_workingTime, 1) - 1);
-            look.LocalScale = new Vector3(1 + sunk, 1 - sunk, 1);
-            look.LocalPosition = new Vector3(0, -sunk, 0);
+            PlayWorkingAnimation();
         }
         else if (look.LocalScale.X > 1.001f)
         {
@@ -85,7 +83,16 @@ public sealed partial class Pig
         }
     }
 
-    void WatchForEndOfRun(LevelManager level)
+    /// <summary>The pig widens and sinks, and narrows and rises again, once a second.</summary>
+    void PlayWorkingAnimation()
+    {
+        m_workingTime += Clock.DeltaTime;
+        float sunk = PumpDepth * MathF.Abs(2 * Maths.Wrap(m_workingTime, 1) - 1);
+        m_visualizationPart.LocalScale = new Vector3(1 + sunk, 1 - sunk, 1);
+        m_visualizationPart.LocalPosition = new Vector3(0, -sunk, 0);
+    }
+
+    void CheckStopped(LevelManager level)
     {
         Vector3 place = Owner.Position;
         if (Vector3.Distance(place, m_stopTestPosition) > StillRadius)

@@ -12,13 +12,15 @@ public sealed partial class Pig : BasePart
     public DizzyStars starsLoop = null!;
 
     SceneObject m_visualizationPart = null!;
+    float m_rolledDistance;
+    float m_traveledDistance;
     bool m_detached;
 
     /// <summary>How far the pig has moved outside a frame, over the whole game.</summary>
-    public float rolledDistance { get; private set; }
+    public float rolledDistance => m_rolledDistance;
 
     /// <summary>How far the pig has ridden inside a frame, over the whole game.</summary>
-    public float traveledDistance { get; private set; }
+    public float traveledDistance => m_traveledDistance;
 
     public override bool CanBeEnclosed() => true;
 
@@ -37,8 +39,8 @@ public sealed partial class Pig : BasePart
 
     protected override void OnStart()
     {
-        traveledDistance = GameProgress.GetFloat("traveledDistance");
-        rolledDistance = GameProgress.GetFloat("rolledDistance");
+        m_traveledDistance = GameProgress.GetFloat("traveledDistance");
+        m_rolledDistance = GameProgress.GetFloat("rolledDistance");
     }
 
     protected override void OnEnabled()
@@ -49,10 +51,10 @@ public sealed partial class Pig : BasePart
         EventManager.Connect<PartRemovedEvent>(NoticeRemoval);
         EventManager.Connect<ObjectiveAchieved>(Celebrate);
         EventManager.Connect<UserInputEvent>(NoticeInput);
-        m_randomLaughTime = null;
+        m_randomBehaviorActive = false;
 
         // Being hidden ends the routine of a timed expression, which would otherwise hold the face for good.
-        m_timedExpression = null;
+        (m_timedExpression, m_isPlayingAnimation) = (null, false);
         SetExpression(Expressions.Normal);
     }
 
@@ -83,16 +85,16 @@ public sealed partial class Pig : BasePart
         if (!IsUnderWay)
             return;
 
-        float speed = m_rigidBody.Velocity.Length();
+        m_currentMagnitude = m_rigidBody.Velocity.Length();
         if (m_enclosedInto is null)
-            rolledDistance += speed * Clock.DeltaTime;
+            m_rolledDistance += m_currentMagnitude * Clock.DeltaTime;
         else
-            traveledDistance += speed * Clock.DeltaTime;
-        FeelTheRide(speed, blinked);
+            m_traveledDistance += m_currentMagnitude * Clock.DeltaTime;
+        FeelTheRide(blinked);
         Work();
         FlattenFaceOnceLoose();
         if (levelManager is { m_gameState: LevelManager.GameState.Running } level)
-            WatchForEndOfRun(level);
+            CheckStopped(level);
     }
 
     /// <summary>A slow pig digs in its heels, so that a run comes to an end instead of creeping on.</summary>

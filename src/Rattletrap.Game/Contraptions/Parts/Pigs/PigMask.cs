@@ -10,14 +10,18 @@ public sealed class PigMask : QZVBehaviour
     public SceneObject[] m_masks = [];
     public float m_speedThreshold = 1;
 
+    /// <summary>The mask worn.</summary>
+    SceneObject? m_mask;
+
     protected override void OnStart()
     {
         if (levelManager is not { } level)
             return;
-        if (Owner.Children.Count == 0 && GameManager.Instance.CurrentEpisodeLabel == MaskedEpisode)
-            Scene.Spawn(Dice.Pick(m_masks), Owner);
-        if (Owner.Children is [var mask, ..] && level.m_gameState == LevelManager.GameState.Running)
-            StartRoutine(FlyAway(mask, level));
+        m_mask = Owner.Children is [var mask, ..] ? mask : null;
+        if (m_mask is null && GameManager.Instance.CurrentEpisodeLabel == MaskedEpisode)
+            m_mask = Scene.Spawn(Dice.Pick(m_masks), Owner);
+        if (m_mask is not null && level.m_gameState == LevelManager.GameState.Running)
+            StartRoutine(FlyAway(m_mask, level));
     }
 
     IEnumerator<Wait> FlyAway(SceneObject mask, LevelManager level)

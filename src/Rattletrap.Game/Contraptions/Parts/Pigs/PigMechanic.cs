@@ -8,10 +8,13 @@ public sealed class PigMechanic : Component
 
     float m_wrenchAnimationTimer;
     float m_blinkAnimationTimer;
+    SceneObject m_pig = null!;
+    SpriteAnimation? m_blinkAnimation;
+    SceneObject m_wrench = null!;
 
-    ClipPlayer Body => field ??= Owner.Child("Pig").Require<ClipPlayer>();
+    ClipPlayer Body => field ??= m_pig.Require<ClipPlayer>();
 
-    ClipPlayer Wrench => field ??= Owner.Child("Wrench").Require<ClipPlayer>();
+    ClipPlayer Wrench => field ??= m_wrench.Require<ClipPlayer>();
 
     public void SetTime(float seconds)
     {
@@ -23,6 +26,13 @@ public sealed class PigMechanic : Component
     {
         Wrench.Play();
         Body.Play();
+    }
+
+    protected override void OnWake()
+    {
+        m_pig = Owner.Child("Pig");
+        m_blinkAnimation = m_pig.GetInTree<SpriteAnimation>();
+        m_wrench = Owner.Child("Wrench");
     }
 
     protected override void OnStart() => (m_wrenchAnimationTimer, m_blinkAnimationTimer) = (WrenchDelay(), BlinkDelay());
@@ -39,7 +49,7 @@ public sealed class PigMechanic : Component
         if (m_blinkAnimationTimer <= 0)
         {
             m_blinkAnimationTimer = BlinkDelay();
-            Body.Owner.GetInTree<SpriteAnimation>()?.Play(Pig.AnimationNameOf(Pig.Expressions.Blink));
+            m_blinkAnimation?.Play(Pig.AnimationNameOf(Pig.Expressions.Blink));
         }
     }
 

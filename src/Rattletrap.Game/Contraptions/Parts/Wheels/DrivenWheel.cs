@@ -11,13 +11,15 @@ public abstract class DrivenWheel : Wheel
     public float m_force;
 
     bool m_enabled;
+    float m_maximumForce;
+    float m_thrust;
     float m_thrustTimer;
 
-    protected float MaximumSpeed { get; private set; }
+    protected float m_maximumSpeed;
 
     protected override float VolumePerSpeed => 0.15f;
 
-    public override bool CanBeEnabled() => MaximumSpeed > 0;
+    public override bool CanBeEnabled() => m_maximumSpeed > 0;
 
     public override bool HasOnOffToggle() => true;
 
@@ -29,33 +31,38 @@ public abstract class DrivenWheel : Wheel
         Machine.UpdateEngineStates(m_connectedComponent);
     }
 
-    public override void InitializeEngine() => MaximumSpeed = TopSpeedAtFullPower * Machine.GetEnginePowerFactor(this);
+    public override void InitializeEngine()
+    {
+        float factor = Machine.GetEnginePowerFactor(this);
+        (m_maximumSpeed, m_maximumForce) = (TopSpeedAtFullPower * factor, factor * m_force);
+    }
 
     protected override void OnTouch() => SetEnabled(!m_enabled);
 
     protected override void OnPhysicsStep()
     {
+        if (!IsUnderWay)
+            return;
         m_thrustTimer = m_enabled ? MathF.Min(m_thrustTimer + Clock.FixedStep, RampTime) : 0;
+        m_thrust = MathF.Pow(m_thrustTimer / RampTime, RampExponent);
         base.OnPhysicsStep();
     }
 
-    protected override void Freewheel()
-    {
-        if (m_enabled)
-            SpinSpeed = MaximumSpeed;
-        else
-            base.Freewheel();
-    }
+    /// <summary>Once it has landed, a driven wheel's motor keeps sounding in the air, and spins free at its top speed.</summary>
+    protected override void Freewheel() => m_spinSpeed = m_enabled ? m_maximumSpeed : m_spinSpeed * SpinKeptInTheAir;
 
     /// <summary>Pushes off the ground, the less the nearer <paramref name="speed"/> is to the top speed.</summary>
-    protected void Drive(in RayHit ground, Vector3 forward, float speed)
+    protected void Drive(in RayHit ground, float speed)
     {
-        if (!m_enabled || MaximumSpeed <= 0 || speed >= MaximumSpeed)
+        if (!m_enabled || m_maximumSpeed <= 0 || speed >= m_maximumSpeed)
             return;
-        // The factor changes from step to step as motor wheels gain and lose the ground.
-        float fullForce = m_force * Machine.GetEnginePowerFactor(this);
-        Vector3 force = forward * (fullForce * MathF.Sqrt(1 - speed / MaximumSpeed) * MathF.Pow(m_thrustTimer / RampTime, RampExponent));
+        ReinitializeEngine();
+        Vector3 force = m_lastForceDirection * (m_maximumForce * MathF.Sqrt(1 - speed / m_maximumSpeed) * m_thrust);
         m_rigidBody.AddForce(force, ground.Point);
-        Support?.AddForce(-force, ground.Point);
+        if (colliderRigidbody is { IsKinematic: false } support)
+            support.AddForce(-force, ground.Point);
     }
+
+    /// <summary>The factor changes from step to step as motor wheels gain and lose the ground, this one included.</summary>
+    void ReinitializeEngine() => m_maximumForce = Machine.GetEnginePowerFactor(this) * m_force;
 }

@@ -3,17 +3,11 @@ namespace Rattletrap.Game.Contraptions;
 /// <summary>The plain driven wheel. Off the ground it leaves most of its power to the other parts.</summary>
 public sealed class MotorWheel : DrivenWheel
 {
-    bool m_hasLanded;
-
     protected override SoundSource RollingSound => Sounds.motorWheelLoop;
 
-    /// <summary>The motor whines on through a jump.</summary>
-    protected override bool IsAudible => m_hasLanded;
-
-    protected override void Roll(in RayHit ground, Vector3 forward)
+    protected override void Roll(in RayHit ground)
     {
-        base.Roll(ground, forward);
-        m_hasLanded = true;
-        Drive(ground, forward, SpeedInDirection(Owner.Right));
+        base.Roll(ground);
+        Drive(ground, SpeedInDirection(Owner.Right));
     }
 }

@@ -13,24 +13,29 @@ public sealed class StickyWheel : DrivenWheel
     /// <summary>The braking force per unit of speed.</summary>
     public float m_drag = 0.1f;
 
+    Vector3 m_fallOffForce;
     bool m_connected = true;
     float m_ceilingTimer;
     bool m_ceilingReported;
 
     protected override SoundSource RollingSound => Sounds.stickyWheelLoop;
 
-    protected override float? Pitch => Maths.Clamp(MaximumSpeed > 0 ? SpinSpeed * PitchAtTopSpeed / MaximumSpeed : 0, LowestPitch, 1);
+    protected override bool IsAudible => m_hasContact;
+
+    protected override float? Pitch => Maths.Clamp(m_maximumSpeed > 0 ? m_spinSpeed * PitchAtTopSpeed / m_maximumSpeed : 0, LowestPitch, 1);
 
     protected override bool CanRollOn(Collider collider) => base.CanRollOn(collider) && collider.Owner.Layer != PartLayers.NonCollidingPart;
 
-    protected override void Roll(in RayHit ground, Vector3 forward)
+    /// <summary>Clings only to what cannot move: a body, even one that is carried along, is not pulled on.</summary>
+    protected override void Roll(in RayHit ground)
     {
-        base.Roll(ground, forward);
-        Drive(ground, forward, SpinSpeed);
-        Vector3 grip = (Axle + ground.Point) / 2;
-        m_rigidBody.AddForce(forward * (-SpinSpeed * m_drag), grip);
-        if (m_connected && Support is null && ground.Collider.Owner.Layer != PartLayers.Contraption)
-            m_rigidBody.AddSteadyForce(-ground.Normal * m_stickiness, grip);
+        base.Roll(ground);
+        Drive(ground, m_spinSpeed);
+        Vector3 grip = (m_lastPosition + ground.Point) / 2;
+        m_rigidBody.AddForce(m_lastForceDirection * (-m_spinSpeed * m_drag), grip);
+        m_fallOffForce = m_connected && ground.Collider.Owner.Layer != PartLayers.Contraption ? -ground.Normal * m_stickiness : default;
+        if (colliderRigidbody is null)
+            m_rigidBody.AddSteadyForce(m_fallOffForce, grip);
     }
 
     protected override void OnFrame()
@@ -38,24 +43,29 @@ public sealed class StickyWheel : DrivenWheel
         base.OnFrame();
         if (!IsUnderWay)
             return;
-        m_connected = m_connected && HasCompany();
         if (PartAchievements.AreKept && !m_ceilingReported)
             WatchForCeilingDrive();
+        if (m_connected)
+            CheckIsConnected();
     }
 
-    bool HasCompany()
+    /// <summary>A wheel that has broken loose stays loose, and so loses its grip for good.</summary>
+    void CheckIsConnected()
     {
+        m_connected = false;
         foreach (BasePart other in Machine.m_parts)
         {
             if (other != this && other.Exists() && Machine.IsConnectedTo(this, other))
-                return true;
+            {
+                m_connected = true;
+                return;
+            }
         }
-        return false;
     }
 
     void WatchForCeilingDrive()
     {
-        m_ceilingTimer = HasContact && Owner.Angles.Z is > 100 and < 260 ? m_ceilingTimer + Clock.DeltaTime : 0;
+        m_ceilingTimer = m_hasContact && Owner.Angles.Z is > 100 and < 260 ? m_ceilingTimer + Clock.DeltaTime : 0;
         m_ceilingReported = m_ceilingTimer > CeilingTime;
         if (m_ceilingReported)
             Achievements.Report("grp.CEILING_DRIVE");

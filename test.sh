@@ -55,7 +55,7 @@ published_game() {
     mkdir "$folder/elsewhere"
     printf 'speed 100\nuntil InGameBuildMenu\nscreenshot level.png\nquit\n' >"$folder/elsewhere/script"
     dotnet publish src/Rattletrap.Desktop -o "$folder/game" -v quiet --nologo -p:SkipContent=true &&
-        (cd "$folder/elsewhere" && ALSOFT_DRIVERS=null timeout 120 xvfb-run -a ../game/Rattletrap --data-dir saves --level Level_1_01 --script script) &&
+        (cd "$folder/elsewhere" && SDL_AUDIODRIVER=dummy timeout 120 xvfb-run -a ../game/Rattletrap --data-dir saves --level Level_1_01 --script script) &&
         [[ -s $folder/elsewhere/level.png ]]
     status=$?
     rm -rf "$folder"

@@ -21,7 +21,6 @@ sealed class GameProcess : IDisposable
     /// <param name="hasSoundDevice">Whether there is one; it records to <see cref="RecordingFile"/>.</param>
     public GameProcess(VirtualDisplay? display, string arguments, string? script = null, bool hasSoundDevice = true)
     {
-        File.WriteAllText(PathOf("sound.conf"), $"[general]\ndrivers={(hasSoundDevice ? "wave" : "none")}\nsample-type=int16\n[wave]\nfile={RecordingFile}\n");
         if (script is not null)
             File.WriteAllText(PathOf("play.script"), script);
 
@@ -30,9 +29,15 @@ sealed class GameProcess : IDisposable
             WorkingDirectory = m_folder.FullName,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display?.Name, ["ALSOFT_CONF"] = PathOf("sound.conf"), ["XDG_DATA_HOME"] = PathOf("data"), ["XDG_RUNTIME_DIR"] = m_folder.FullName },
+            Environment =
+            {
+                ["DISPLAY"] = display?.Name, ["XDG_DATA_HOME"] = PathOf("data"), ["XDG_RUNTIME_DIR"] = m_folder.FullName,
+
+                // SDL's disk device writes the mix to a file, in real time; a device of no known kind fails to open.
+                ["SDL_AUDIODRIVER"] = hasSoundDevice ? "disk" : "absent", ["SDL_DISKAUDIOFILE"] = RecordingFile,
+            },
         };
-        foreach (string variable in (string[])["WAYLAND_DISPLAY", "SDL_VIDEODRIVER", "ALSOFT_DRIVERS"])
+        foreach (string variable in (string[])["WAYLAND_DISPLAY", "SDL_VIDEODRIVER"])
             start.Environment.Remove(variable);
 
         m_process = Process.Start(start)!;
@@ -46,7 +51,8 @@ sealed class GameProcess : IDisposable
 
     public IReadOnlyCollection<string> Errors => m_errors;
 
-    public string RecordingFile => PathOf("mix.wav");
+    /// <summary>The mix as the game sends it to the device: 16-bit stereo samples at 32 kHz, without a header.</summary>
+    public string RecordingFile => PathOf("mix.raw");
 
     /// <summary>The build of the game that was made in the same configuration as these tests.</summary>
     static string Program => Workspace.Current.FullPath($"artifacts/bin/Rattletrap.Desktop/{new DirectoryInfo(AppContext.BaseDirectory).Name}/Rattletrap.dll");

@@ -94,7 +94,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("--sise 800x600", null, "--sise")]
     [InlineData("--size huge", null, "--size takes a size such as 1280x720")]
     [InlineData("--device Toaster", null, "Pc, Android, Ios")]
-    [InlineData("--data-dir sound.conf/saves", null, "the data folder 'sound.conf/saves' cannot be written to")]
+    [InlineData("--data-dir play.script/saves", "quit", "the data folder 'play.script/saves' cannot be written to")]
     [InlineData("--script nothing.txt", null, "there is no script file")]
     [InlineData("--scene Nowhere", null, "there is no scene 'Nowhere'")]
     [InlineData("--level Nowhere", null, "Nowhere: there is no such level")]
@@ -133,10 +133,11 @@ public sealed class WindowTests : IDisposable
 
     static int Loudest(string recording)
     {
-        const int LongerThanAnyHeader = 128;
+        if (!File.Exists(recording))
+            return 0;
         using FileStream file = new(recording, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         byte[] bytes = new byte[file.Length];
         file.ReadExactly(bytes);
-        return MemoryMarshal.Cast<byte, short>(bytes.AsSpan()).ToArray().Skip(LongerThanAnyHeader).Select(sample => Math.Abs((int)sample)).DefaultIfEmpty().Max();
+        return MemoryMarshal.Cast<byte, short>(bytes.AsSpan()).ToArray().Select(sample => Math.Abs((int)sample)).DefaultIfEmpty().Max();
     }
 }

@@ -1,116 +1,102 @@
-using Microsoft.Xna.Framework.Audio;
+using System.Runtime.InteropServices;
+using Rattletrap.Desktop.Windowing;
 using Rattletrap.Host.Audio;
 
 namespace Rattletrap.Desktop.Sound;
 
-/// <summary>Keeps the sound device playing what the host's voice list says.</summary>
+/// <summary>
+/// Plays the host's voice list through the sound device, mixed by the game itself into one limited stream. The device asks
+/// for each block from a thread of its own, so sound goes on through a long frame, as while a scene loads.
+/// </summary>
 sealed class Speakers : IDisposable
 {
-    /// <summary>How far the device may lag behind the host, in seconds, without anybody noticing.</summary>
-    const float Slack = 0.15f;
-
-    /// <summary>Fewer than the device offers; sounds beyond these would be lost in the din anyway.</summary>
-    const int MostChannels = 96;
+    /// <summary>16 ms of sound: short enough not to be heard late, long enough for a busy machine.</summary>
+    const ushort BlockFrames = 512;
 
     /// <summary>In seconds. Music is read again each time, since all of it together would fill 50 MB.</summary>
     const float LongestKeptClip = 10;
 
-    const float LowestOctave = -4, HighestOctave = 4;
-
+    readonly Mixdown m_mixdown;
     readonly List<Voice> m_voices = [];
-    readonly Dictionary<int, Channel> m_channels = [];
-    readonly Dictionary<string, SoundEffect> m_effects = [];
-    int m_round;
+    readonly Dictionary<string, PcmClip> m_kept = [];
+
+    /// <summary>Clips of sounds that start in this frame and are too long to keep.</summary>
+    readonly Dictionary<string, PcmClip> m_fresh = [];
+    readonly List<SoundClip> m_starting = [];
+    readonly float[] m_mix = new float[2 * BlockFrames];
+    GCHandle m_self;
+    uint m_device;
+    bool m_isPaused = true;
+
+    Speakers() => m_mixdown = new Mixdown(clip => m_kept.GetValueOrDefault(clip.File) ?? m_fresh.GetValueOrDefault(clip.File));
 
     /// <summary>Null without a sound device: the game plays on in silence.</summary>
-    public static Speakers? Open()
+    public static unsafe Speakers? Open()
     {
-        try
-        {
-            SoundEffect.Initialize();
-            return new Speakers();
-        }
-        catch (Exception error) when (error is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
-        {
-            Log.Warning("There is no sound device; playing without sound.");
-            return null;
-        }
+        Speakers speakers = new();
+        speakers.m_self = GCHandle.Alloc(speakers);
+        speakers.m_device = Sdl.OpenAudio(Mixdown.Rate, BlockFrames, &Fill, GCHandle.ToIntPtr(speakers.m_self), out string? failure);
+        if (speakers.m_device != 0)
+            return speakers;
+        speakers.m_self.Free();
+        Log.Warning($"There is no sound device ({failure}); playing without sound.");
+        return null;
     }
 
     /// <param name="halted">Holds every sound where it is, while the game itself is not running.</param>
     public void Update(bool halted)
     {
-        m_round++;
         Mixer.CollectVoices(m_voices);
-        foreach (Voice voice in m_voices)
-        {
-            if (!m_channels.TryGetValue(voice.Take, out Channel? channel) && m_channels.Count < MostChannels)
-                m_channels[voice.Take] = channel = Start(voice);
-            channel?.Follow(voice with { IsPaused = voice.IsPaused || halted }, m_round);
-        }
 
-        foreach ((int take, Channel channel) in m_channels)
+        // Reading a clip takes a while, so it is done before the mix is held up, and the device does not wait.
+        lock (m_mixdown)
         {
-            if (channel.Round != m_round && !channel.IsRingingOut)
+            foreach (Voice voice in m_voices)
             {
-                channel.Dispose();
-                m_channels.Remove(take);
+                if (!m_mixdown.IsPlaying(voice.Take) && !m_kept.ContainsKey(voice.Clip.File))
+                    m_starting.Add(voice.Clip);
             }
         }
+        foreach (SoundClip clip in m_starting)
+            Read(clip);
+        lock (m_mixdown)
+            m_mixdown.Follow(m_voices);
+        m_starting.Clear();
+        m_fresh.Clear();
+        if (halted != m_isPaused)
+            Sdl.PauseAudioDevice(m_device, (m_isPaused = halted) ? 1 : 0);
     }
 
     public void Dispose()
     {
-        foreach (IDisposable resource in m_channels.Values.Concat<IDisposable>(m_effects.Values))
-            resource.Dispose();
+        Sdl.CloseAudio(m_device);
+        m_self.Free();
     }
 
-    Channel Start(in Voice voice)
+    /// <summary>SDL asks for the next bytes of the stream, on its own thread.</summary>
+    [UnmanagedCallersOnly]
+    static unsafe void Fill(nint context, byte* stream, int length)
     {
-        if (voice.Time > Slack)
-            return new Channel(Wave.Read(voice.Clip.File).From(voice.Time, voice.Loop).ToEffect(), ownsEffect: true);
-        if (voice.Clip.Length > LongestKeptClip)
-            return new Channel(Wave.Read(voice.Clip.File).ToEffect(), ownsEffect: true);
-        if (!m_effects.TryGetValue(voice.Clip.File, out SoundEffect? effect))
-            m_effects[voice.Clip.File] = effect = Wave.Read(voice.Clip.File).ToEffect();
-        return new Channel(effect, ownsEffect: false);
+        Speakers speakers = (Speakers)GCHandle.FromIntPtr(context).Target!;
+        Span<short> samples = new(stream, length / sizeof(short));
+        lock (speakers.m_mixdown)
+        {
+            for (int done = 0; done < samples.Length; done += speakers.m_mix.Length)
+            {
+                Span<float> mix = speakers.m_mix.AsSpan(0, Math.Min(speakers.m_mix.Length, samples.Length - done));
+                speakers.m_mixdown.Render(mix);
+                for (int sample = 0; sample < mix.Length; sample++)
+                    samples[done + sample] = (short)(Math.Clamp(mix[sample], -1, 1) * short.MaxValue);
+            }
+        }
     }
 
-    sealed class Channel(SoundEffect effect, bool ownsEffect) : IDisposable
+    void Read(SoundClip clip)
     {
-        readonly SoundEffectInstance m_sound = effect.CreateInstance();
-        bool m_isNearItsEnd;
-        bool m_isSounding;
-
-        /// <summary>The last update in which the host still listed this sound.</summary>
-        public int Round { get; private set; }
-
-        /// <summary>The host's clock ends a sound a little before the device does.</summary>
-        public bool IsRingingOut => m_isNearItsEnd && m_sound.State == SoundState.Playing;
-
-        public void Follow(in Voice voice, int round)
-        {
-            Round = round;
-            m_isNearItsEnd = !voice.Loop && voice.Clip.Length - voice.Time < Slack;
-            m_sound.IsLooped = voice.Loop;
-            m_sound.Volume = Maths.Clamp01(voice.Volume);
-            m_sound.Pan = voice.Pan;
-            m_sound.Pitch = Maths.Clamp(MathF.Log2(voice.Pitch), LowestOctave, HighestOctave);
-
-            if (m_isSounding != voice.IsPaused)
-                return;
-            m_isSounding = !voice.IsPaused;
-            if (m_isSounding)
-                m_sound.Play();
-            else
-                m_sound.Pause();
-        }
-
-        public void Dispose()
-        {
-            m_sound.Dispose();
-            if (ownsEffect)
-                effect.Dispose();
-        }
+        PcmClip samples = PcmClip.Read(clip.File);
+        if (clip.Length <= LongestKeptClip)
+            m_kept[clip.File] = samples;
+        else
+            m_fresh[clip.File] = samples;
     }
 }

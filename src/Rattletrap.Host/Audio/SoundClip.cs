@@ -1,6 +1,6 @@
 namespace Rattletrap.Host.Audio;
 
-/// <summary>A baked WAV file. The host reads only its length; the samples are the speakers' business.</summary>
+/// <summary>A baked WAV file, of which the host keeps only its length until the mix needs its samples.</summary>
 [FileAsset(".wav")]
 public sealed class SoundClip : Asset
 {

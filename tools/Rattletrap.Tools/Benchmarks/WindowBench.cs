@@ -41,7 +41,7 @@ static class WindowBench
         {
             WorkingDirectory = folder,
             RedirectStandardOutput = true,
-            Environment = { ["ALSOFT_DRIVERS"] = "null" },
+            Environment = { ["SDL_AUDIODRIVER"] = "dummy" },
         })!;
 
         double Await(string mark)

@@ -25,7 +25,11 @@ public sealed class CheatsTests : MenuTest
         Press(0, 2);
         Press(0, 4);
         Assert.Equal((42 * 3 + 3 * 12, 0, 0), (GameProgress.GetAllStars(), GameProgress.GetStars("L43"), GameProgress.GetStars("L44")));
-        Assert.True(GameProgress.HasSandboxStar("S-1", "StarBox1") && GameProgress.HasSandboxStar("S-1", "StarBox12"));
+        Assert.True(GameProgress.HasSandboxStar("S-1", "StarBox00") && GameProgress.HasSandboxStar("S-1", "StarBox11"));
+
+        // The twelve boxes of a real sandbox are marked by the names under which they look themselves up.
+        LevelGroup boxes = LevelLoader.Find("Sandbox_1")!.ReadFile().OfType<LevelGroup>().Single(group => group.Name == StarBox.GroupName);
+        Assert.All(boxes.Children, box => Assert.True(GameProgress.HasSandboxStar("S-1", box.Name), box.Name));
 
         GameProgress.Save();
         Press(0, 1);

@@ -21,7 +21,7 @@ public sealed class LevelCompilerTests
         objects:
           - StarBox: [20, [20, v3], [30, ^2]]
         solutions:
-          - { earns: [all, StarBox2], build: [". FP F", ". o o"], drive: { 2: Engine, 0.5: [Bellows Left] } }
+          - { earns: [all, StarBox01], build: [". FP F", ". o o"], drive: { 2: Engine, 0.5: [Bellows Left] } }
           - { build: ["P"] }
         """;
 
@@ -33,6 +33,7 @@ public sealed class LevelCompilerTests
         LevelSource level = Read(Hill);
         float lift = level.Objects[0].Kind.Lift;
         Assert.Equal([new(20, 5 + lift), new(20, lift), new Vector2(30, lift + 2)], level.Objects.Select(box => box.Position));
+        Assert.Equal(["StarBox00", "StarBox01", "StarBox02"], level.Objects.Select(box => box.Name));
         Assert.InRange(level.Start.Position.Y, 6.5f, 6.6f);
 
         // On the slope the grid's uphill corner decides, not its middle.
@@ -46,7 +47,7 @@ public sealed class LevelCompilerTests
         Solution best = Read(Hill).Solutions[0];
         Assert.True(best.EarnsGoal);
         Assert.Equal([1, 2], best.EarnsChallenges);
-        Assert.Equal(["StarBox2"], best.Collects);
+        Assert.Equal(["StarBox01"], best.Collects);
         Assert.Equal([new(0.5f, BasePart.PartType.Bellows, BasePart.Direction.Left), new Press(2, BasePart.PartType.Engine, null)], best.Presses);
     }
 
@@ -97,7 +98,7 @@ public sealed class LevelCompilerTests
     [InlineData("[intact, ", "[", 7, "exactly two")]
     [InlineData("StarBox: [20, ", "{ Props/Any: 1, RigidBody.Weight: 2 }\n  - StarBox: [20, ", 9, "no setting 'Weight'")]
     [InlineData("StarBox: [20, ", "{ Props/Any: 1, Sprite.m_id: two words }\n  - StarBox: [20, ", 9, "cannot hold a space")]
-    [InlineData("StarBox2", "StarBox4", 11, "neither the goal")]
+    [InlineData("StarBox01", "StarBox03", 11, "neither the goal")]
     [InlineData("\". FP F\"", "\"F FP F\"", 11, "outside the grid")]
     [InlineData("\". o o\"", "\"o o o\"", 11, "the stock has 2")]
     public void MistakesAreReportedAtTheirLine(string right, string wrong, int line, string problem)

@@ -45,8 +45,8 @@ public sealed partial class CheatsUtility
         foreach (SandboxLevels.LevelData sandbox in gameData.m_sandboxLevels.Levels)
         {
             // By the names that the levels give them, or the boxes would stay and count a second time.
-            for (int i = 1; i <= sandbox.m_starBoxCount; i++)
-                GameProgress.AddSandboxStar(sandbox.SceneName, FormattableString.Invariant($"StarBox{i}"));
+            for (int i = 0; i < sandbox.m_starBoxCount; i++)
+                GameProgress.AddSandboxStar(sandbox.SceneName, i < 10 ? FormattableString.Invariant($"StarBox0{i}") : FormattableString.Invariant($"StarBox{i}"));
         }
     }
 

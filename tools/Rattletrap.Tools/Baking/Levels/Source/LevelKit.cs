@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rattletrap.Host.Resources;
 
 namespace Rattletrap.Tools.Baking.Levels;
@@ -9,8 +10,15 @@ namespace Rattletrap.Tools.Baking.Levels;
 /// <param name="Leans">Whether it tilts with the slope on which it stands.</param>
 /// <param name="MustBeCollected">Whether some solution of the level has to collect it.</param>
 /// <param name="Fields">Short names for the fields that levels set.</param>
+/// <param name="FirstNumber">The number of the first copy, as it is written: "1" counts 1, 2, 3, and "00" counts 00, 01, 02.</param>
 public sealed record Kind(
-    Node Template, string? Name = null, string? Group = null, float Lift = 0, float Z = 0, bool Leans = false, bool MustBeCollected = false, MapNode? Fields = null);
+    Node Template, string? Name = null, string? Group = null, float Lift = 0, float Z = 0, bool Leans = false, bool MustBeCollected = false, MapNode? Fields = null,
+    string FirstNumber = "1")
+{
+    /// <summary>The name of the copy that comes after as many others.</summary>
+    public string Numbered(string kindName, int before) =>
+        kindName + (int.Parse(FirstNumber, CultureInfo.InvariantCulture) + before).ToString("D" + FirstNumber.Length, CultureInfo.InvariantCulture);
+}
 
 /// <summary>The textures of a kind of ground.</summary>
 public sealed record GroundStyle(Node Fill, Node Top, Node Side);
@@ -66,14 +74,18 @@ public sealed class LevelKit
     public Kind Fixture(string name, Node user) => ReadKind(Entry("fixtures", new TextNode(user.Place, name)));
 
     static Kind ReadKind(MapNode entry, params string[] furtherKeys) => new(
-        entry.AllowOnly(["template", "name", "group", "lift", "z", "leans", "collect", "fields", .. furtherKeys]).Require("template"),
+        entry.AllowOnly(["template", "name", "group", "lift", "z", "leans", "collect", "fields", "numbers", .. furtherKeys]).Require("template"),
         entry["name"]?.AsText(),
         entry["group"]?.AsText(),
         entry["lift"]?.AsFloat() ?? 0,
         entry["z"]?.AsFloat() ?? 0,
         entry["leans"]?.AsBool() ?? false,
         entry["collect"]?.AsBool() ?? false,
-        entry["fields"]?.AsMap());
+        entry["fields"]?.AsMap(),
+        entry["numbers"] is { } first ? FirstNumberOf(first) : "1");
+
+    static string FirstNumberOf(Node first) =>
+        first.AsText() is { Length: > 0 } text && text.All(char.IsAsciiDigit) ? text : throw first.Error("numbers is the first copy's number, such as 1 or 00");
 
     MapNode Entry(string section, Node name) => m_sections[section].GetValueOrDefault(name.AsText())
         ?? throw name.Error($"{name} is not among the {section}: {string.Join(", ", m_sections[section].Keys)}");

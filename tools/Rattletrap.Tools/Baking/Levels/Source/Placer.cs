@@ -24,7 +24,11 @@ sealed partial class Placer(LevelKit kit, Landscape landscape)
         {
             Placement placement = Place(kind, kindName, place, options);
             if (kind.Name is null && line.AsMap()["name"] is null)
-                placement.Name = $"{kindName}{m_counts[kindName] = m_counts.GetValueOrDefault(kindName) + 1}";
+            {
+                int before = m_counts.GetValueOrDefault(kindName);
+                placement.Name = kind.Numbered(kindName, before);
+                m_counts[kindName] = before + 1;
+            }
             return placement;
         })];
     }

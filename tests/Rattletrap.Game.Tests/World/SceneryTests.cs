@@ -51,6 +51,23 @@ public class SceneryTests
     }
 
     [Fact]
+    public void A_turned_face_squashes_only_the_features_that_ask_for_it_and_flattens_them()
+    {
+        using Session game = Fixture.EmptyScene();
+        SceneObject face = Fixture.Spawn("""
+            FaceRotation: { m_targets: [[./Eye, -0.1, [0, 0]], [./Snout, -0.2, [1, 1]]] }
+            children: { Eye: { at: [0.3, 0.2, -0.001] }, Snout: { at: [0, 0, -0.003] } }
+            """, "Face");
+        face.Require<FaceRotation>().SetTargetDirection(new Vector3(1, 0.5f, 0));
+        game.Step(2);
+
+        SceneObject eye = face.Child("Eye"), snout = face.Child("Snout");
+        Assert.Equal(new Vector3(1, 1, 0), eye.LocalScale);
+        Assert.True(snout.LocalScale.X < 1 && snout.LocalScale.Y < 1 && snout.LocalScale.Z == 0, $"{snout.LocalScale}");
+        Assert.True(eye.LocalPosition.X > 0.3f && eye.LocalPosition.Z == -0.001f, $"{eye.LocalPosition}");
+    }
+
+    [Fact]
     public void An_unknown_animation_state_is_logged_and_changes_nothing()
     {
         using Session game = Fixture.EmptyScene();

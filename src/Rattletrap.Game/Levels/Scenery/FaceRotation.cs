@@ -29,9 +29,19 @@ public sealed class FaceRotation : Component
     [Setting] bool m_positionsSet;
 
     Vector3 m_targetDirection;
+    bool m_targetDirectionSet;
 
-    /// <summary>The face looks this way until it is told otherwise; zero is straight ahead.</summary>
-    public void SetTargetDirection(Vector3 direction) => m_targetDirection = direction;
+    /// <summary>Where the face looks, in its own frame and no longer than 1.</summary>
+    Vector3 m_normalizedDirection;
+
+    /// <summary>The face looks this way until it is told otherwise; zero is straight ahead. A face that follows the pointer ignores it.</summary>
+    public void SetTargetDirection(Vector3 direction)
+    {
+        if (m_followMouse)
+            return;
+        m_targetDirection = direction;
+        m_targetDirectionSet = true;
+    }
 
     /// <summary>Scales the depths of the features, so that the face stays clear of what passes in front of it.</summary>
     public void ScaleFaceZ(float scale)
@@ -51,17 +61,22 @@ public sealed class FaceRotation : Component
 
     protected override void OnFrame()
     {
-        Vector3 gaze = Owner.DirectionToLocal(m_followMouse ? TowardsPointer() : m_targetDirection).LimitedTo(1);
-        Quaternion turn = ShortestTurn(new Vector3(0, 0, m_zOffset), (gaze * m_maxMove).WithZ(m_zOffset));
+        if (m_followMouse || m_targetDirectionSet)
+            m_normalizedDirection = Owner.DirectionToLocal(m_followMouse ? TowardsPointer() : m_targetDirection).LimitedTo(1);
+        Quaternion turn = ShortestTurn(new Vector3(0, 0, m_zOffset), (m_normalizedDirection * m_maxMove).WithZ(m_zOffset));
         foreach (TargetInfo feature in m_targets)
-        {
-            Vector3 rest = feature.m_targetPosition.WithZ(feature.m_zOffset);
-            Vector3 turned = rest.TurnedBy(turn);
-            Quaternion swing = ShortestTurn(rest, turned);
-            Vector2 squash = new(Vector3.UnitX.TurnedBy(swing).X, Vector3.UnitY.TurnedBy(swing).Y);
-            feature.m_target.LocalPosition = turned.WithZ(feature.m_targetPosition.Z);
-            feature.m_target.LocalScale = Vector2.Lerp(Vector2.One, squash, feature.m_scaleFactor).WithZ(1);
-        }
+            RotateTarget(feature, turn);
+    }
+
+    /// <summary>Slides a feature over the ball as the face turns, and squashes it as much as it asks; features are flat.</summary>
+    static void RotateTarget(TargetInfo feature, Quaternion turn)
+    {
+        Vector3 rest = feature.m_targetPosition.WithZ(feature.m_zOffset);
+        Vector3 turned = rest.TurnedBy(turn);
+        Quaternion swing = ShortestTurn(rest, turned);
+        Vector2 squash = new(Vector3.UnitX.TurnedBy(swing).X, Vector3.UnitY.TurnedBy(swing).Y);
+        feature.m_target.LocalPosition = turned.WithZ(feature.m_targetPosition.Z);
+        feature.m_target.LocalScale = Vector2.Lerp(Vector2.One, squash, feature.m_scaleFactor).WithZ(0);
     }
 
     Vector3 TowardsPointer()

@@ -54,6 +54,19 @@ public sealed class BlueprintTests : IDisposable
         Assert.Equal(4, Level.m_contraptionProto.Parts.Count);
     }
 
+    [Theory]
+    [InlineData(2, 0, 0, 4, 0.5f, 2.1213f, 2.1213f)]
+    [InlineData(1, 0, 3, 0, 0.5f, 2, 0)]
+    [InlineData(2, 0, 0, 4, 0, 2, 0)]
+    [InlineData(2, 0, 0, 4, 1, 0, 4)]
+    [InlineData(1, 0, -1, 0, 0.5f, 0, 1)]
+    public void TheMechanicWalksOnAnArcThatTurnsHisDirectionAndEvensHisDistance(float fromX, float fromY, float toX, float toY, float t, float x, float y)
+    {
+        Vector3 walked = LevelManager.Slerp(new Vector3(fromX, fromY, 0), new Vector3(toX, toY, 0), t);
+        Assert.Equal(x, MathF.Abs(walked.X), 0.001f);
+        Assert.Equal(y, MathF.Abs(walked.Y) + MathF.Abs(walked.Z), 0.001f);
+    }
+
     [Fact]
     public void SuperBlueprintsArePaidForOnceAndGoRoundAfterTheEighth()
     {

@@ -108,6 +108,23 @@ public sealed class LevelRulesTests
         Assert.Equal(new Vector3(0, 0.5f, 0), yard.Level.m_contraptionProto.Owner.Position);
     }
 
+    [Theory]
+    [InlineData(23, 3.1f, 0.2f, 20)]
+    [InlineData(17, 2.6f, 1.2f, 21)]
+    public void TheBuildAreaLeavesThePigOnlyForStrictlyMoreRoom(float x, float y, float height, float column)
+    {
+        using Yard yard = new();
+        yard.Build(Cart).Play().Level.m_contraptionRunning!.Parts.ForEach(part => part.Owner.Position += new Vector3(20, 5, 0));
+
+        // A rock in the top rows blocks cells of the pig's own column and of those on the rock's side. Costing one cell each,
+        // it only ties the pig's column with the others; costing two, it leaves those on the far side more room.
+        Fixture.Spawn(FormattableString.Invariant($"{{ layer: Ground, at: [{x}, {y}], BoxCollider: {{ Size: [0.2, {height}, 1] }} }}"));
+        yard.Game.Step(2);
+
+        EventManager.Send(new UIEvent(Command.QuestModeBuild));
+        Assert.Equal(column, yard.Editor.Owner.Position.X, 0.1f);
+    }
+
     [Fact]
     public void ComingBackToTheApplicationPausesARun()
     {

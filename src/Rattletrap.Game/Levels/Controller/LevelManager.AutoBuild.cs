@@ -14,13 +14,23 @@ public sealed partial class LevelManager
     /// <summary>The clip time at which the mechanic has his wrench raised.</summary>
     const float WrenchRaisedTime = 0.6f;
 
-    Routine? m_autoBuild;
+    /// <summary>The times of a part's step and of the mechanic's walk when he builds fast.</summary>
+    [Transient] public float animationTimerOverride = 0.03f;
+    [Transient] public float mechanicAnimationTimerOverride = 0.2f;
 
-    float WalkTime => fastBuilding ? 0.2f : 0.7f;
+    Routine? m_autoBuild;
+    ContraptionDataset m_autoBuildData = new();
+    int m_autoBuildIndex;
+
+    float m_autoBuildTimer;
+    float m_mechanicDustTimer;
+    SceneObject? m_dragIcon;
+
+    float WalkTime => fastBuilding ? mechanicAnimationTimerOverride : 0.7f;
 
     float RestAfterWalk => fastBuilding ? 0 : 0.3f;
 
-    float TimePerStep => fastBuilding ? 0.03f : PartFlightTime;
+    float TimePerStep => fastBuilding ? animationTimerOverride : PartFlightTime;
 
     /// <summary>The size of a grid cell as the HUD shows it.</summary>
     float HudCellSize => Vector3.Distance(m_constructionUI!.GridPositionToGuiPosition(0, 0), m_constructionUI.GridPositionToGuiPosition(1, 0));
@@ -32,22 +42,48 @@ public sealed partial class LevelManager
 
     static float Eased(float time, float duration) => MathsUtil.EaseInOutQuad(time, 0, 1, duration);
 
+    /// <summary>Turns one vector into the other: its direction along the arc between them, and its length evenly.</summary>
+    internal static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+    {
+        float fromLength = from.Length();
+        float toLength = to.Length();
+        if (fromLength < 1e-6f || toLength < 1e-6f)
+            return Vector3.Lerp(from, to, t);
+        Vector3 start = from / fromLength;
+        Vector3 end = to / toLength;
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(start, end), -1, 1));
+        Vector3 axis = Vector3.Cross(start, end);
+        if (axis.LengthSquared() < 1e-12f)
+        {
+            // Opposite directions turn about any axis across them; equal ones do not turn.
+            axis = Vector3.Cross(start, MathF.Abs(start.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY);
+        }
+        Vector3 direction = angle < 1e-6f ? start : Vector3.Transform(start, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * t));
+        return direction * float.Lerp(fromLength, toLength, t);
+    }
+
     void StartAutoBuild(TextResource? blueprint)
     {
         GuiManager.Instance.IsEnabled = false;
         m_constructionUI!.ClearContraption();
+        m_autoBuildData = blueprint is null ? new ContraptionDataset() : QZVPrefs.LoadContraptionDataset(blueprint);
+        SetAutoBuildOrder(m_autoBuildData.ContraptionDatasetList);
+        m_autoBuildTimer = m_mechanicDustTimer = 0;
+        m_autoBuildIndex = 0;
 
-        // The pig boards last.
-        List<Unit> units = blueprint is null ? [] : QZVPrefs.LoadContraptionDataset(blueprint).ContraptionDatasetList;
+        m_autoBuild?.Stop();
+        m_autoBuild = StartRoutine(AutoBuild(m_constructionUI).GetEnumerator());
+    }
+
+    /// <summary>Swaps the pig with the last unit, so that the pig boards last.</summary>
+    static void SetAutoBuildOrder(List<Unit> units)
+    {
         int pig = units.FindIndex(unit => unit.partType == (int)BasePart.PartType.Pig);
         if (pig >= 0)
             (units[pig], units[^1]) = (units[^1], units[pig]);
-
-        m_autoBuild?.Stop();
-        m_autoBuild = StartRoutine(AutoBuild(m_constructionUI, units).GetEnumerator());
     }
 
-    IEnumerable<Wait> AutoBuild(ConstructionUI screen, List<Unit> units)
+    IEnumerable<Wait> AutoBuild(ConstructionUI screen)
     {
         PigMechanic? mechanic = Scene.Find<PigMechanic>();
         mechanic?.SetTime(WrenchRaisedTime);
@@ -56,8 +92,12 @@ public sealed partial class LevelManager
         foreach (Wait wait in Walk(screen, mechanic?.Owner, inward: true))
             yield return wait;
         yield return Wait.Seconds(RestAfterWalk);
-        foreach (Wait wait in units.SelectMany(unit => FlyIn(screen, unit)))
-            yield return wait;
+        List<Unit> units = m_autoBuildData.ContraptionDatasetList;
+        for (m_autoBuildIndex = 0; m_autoBuildIndex < units.Count; m_autoBuildIndex++)
+        {
+            foreach (Wait wait in FlyIn(screen, units[m_autoBuildIndex]))
+                yield return wait;
+        }
         yield return Wait.Seconds(TimePerStep);
         foreach (Wait wait in Walk(screen, mechanic?.Owner, inward: false))
             yield return wait;
@@ -72,18 +112,19 @@ public sealed partial class LevelManager
         if (mechanic is null)
             yield break;
         Camera hud = hudCamera!;
-        float sinceDust = 0;
-        for (float time = 0; time < WalkTime;)
+        m_mechanicDustTimer = 0;
+        for (m_autoBuildTimer = 0; m_autoBuildTimer < WalkTime;)
         {
-            time = MathF.Min(time + Clock.DeltaTime, WalkTime);
+            m_autoBuildTimer = MathF.Min(m_autoBuildTimer + Clock.DeltaTime, WalkTime);
             Vector3 stand = screen.RelativeLevelPositionToHudPosition(new Vector3(m_gridXmax + 0.5f, -0.5f, 0)).WithZ(mechanic.Position.Z);
             Vector3 offScreen = stand.WithX(hud.ViewportToWorld(Vector3.UnitX).X + OffScreenMargin);
-            mechanic.Position = Vector3.Lerp(offScreen, stand, Eased(inward ? time : WalkTime - time, WalkTime));
+            float walked = Eased(m_autoBuildTimer, WalkTime);
+            mechanic.Position = inward ? Slerp(offScreen, stand, walked) : Slerp(stand, offScreen, walked);
 
-            sinceDust += Clock.DeltaTime;
-            if (sinceDust > DustInterval)
+            m_mechanicDustTimer += Clock.DeltaTime;
+            if (m_mechanicDustTimer > DustInterval)
             {
-                sinceDust = 0;
+                m_mechanicDustTimer = 0;
                 Vector3 feet = ScreenToZ0(hud.WorldToScreen(mechanic.Position - Vector3.UnitY).XY());
                 effectManager!.CreateParticles(gameData.m_dustParticles, feet);
             }
@@ -102,13 +143,14 @@ public sealed partial class LevelManager
         Vector3 cell = OverHud(screen.GridPositionToGuiPosition(unit.x, unit.y));
         Vector3 button = OverHud(screen.FindPartButton(desc.part.m_partType)?.Position ?? cell);
         Vector3[] way = [button, Bend(button, cell), cell];
-        SceneObject icon = CreateHudIcon(desc.part, button);
-        for (float time = 0; time < TimePerStep; time += Clock.DeltaTime)
+        m_dragIcon = CreateHudIcon(desc.part, button);
+        for (m_autoBuildTimer = 0; m_autoBuildTimer < TimePerStep; m_autoBuildTimer += Clock.DeltaTime)
         {
-            icon.Position = MathsUtil.PositionOnSpline(way, Eased(time, PartFlightTime));
+            m_dragIcon.Position = MathsUtil.PositionOnSpline(way, Eased(m_autoBuildTimer, PartFlightTime));
             yield return Wait.NextFrame;
         }
-        icon.Destroy();
+        m_dragIcon.Destroy();
+        m_dragIcon = null;
 
         BuildPart(unit, desc.part).ChangeVisualConnections();
         m_contraptionProto.RefreshNeighbours(unit.x, unit.y);

@@ -24,8 +24,15 @@ public sealed partial class LevelManager
             origin.Y += HeightOverGround - hit.Distance;
         origin.X -= builtPig.Owner.LocalPosition.X;
 
-        int shift = Enumerable.Range(m_gridXmin, m_gridWidth)
-            .MaxBy(column => CountFreeCells(origin + Vector3.UnitX * column, ground) + (column == 0 ? 1 : 0));
+        // The grid stays where the pig is unless another column has strictly more room.
+        int shift = 0;
+        int mostFree = CountFreeCells(origin, ground) + 1;
+        for (int column = m_gridXmin; column <= m_gridXmax; column++)
+        {
+            int free = column == 0 ? 0 : CountFreeCells(origin + Vector3.UnitX * column, ground);
+            if (free > mostFree)
+                (shift, mostFree) = (column, free);
+        }
         MoveBuildArea(new Vector3(origin.X + shift, origin.Y, 0));
     }
 

@@ -63,7 +63,7 @@ public sealed partial class LevelManager
         ("ADS_BLOCKED", BuildCustomizationLoader.Instance.AdsEnabled ? "true" : "false"),
         ("TOTAL_STARS", GameProgress.GetAllStars()));
 
-    void LogContraptionStarted()
+    void SendContraptionStartedAnalyticsEvent()
     {
         if (!LogsAnalytics)
             return;

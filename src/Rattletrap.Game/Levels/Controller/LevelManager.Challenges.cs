@@ -5,11 +5,14 @@ public sealed partial class LevelManager
     /// <summary>The challenges of the second and the third star.</summary>
     [Transient] public List<Challenge> m_challenges = [];
 
+    readonly List<float> m_timeLimits = [];
+    float m_timeLimit;
+
     /// <summary>The limit of every timed challenge.</summary>
-    public List<float> TimeLimits { get; } = [];
+    public List<float> TimeLimits => m_timeLimits;
 
     /// <summary>The longest of <see cref="TimeLimits"/>, or 0 for none. It is shown and judged, never enforced.</summary>
-    public float TimeLimit { get; private set; }
+    public float TimeLimit => m_timeLimit;
 
     public float OriginalTimeLimit { get; private set; }
 
@@ -47,13 +50,13 @@ public sealed partial class LevelManager
     {
         m_challenges.ForEach(challenge => challenge.Initialize());
         CollectTimeLimits();
-        OriginalTimeLimit = TimeLimit;
+        OriginalTimeLimit = m_timeLimit;
     }
 
     void CollectTimeLimits()
     {
-        TimeLimits.Clear();
-        TimeLimits.AddRange(m_challenges.Select(challenge => challenge.TimeLimit()).Where(limit => limit > 0));
-        TimeLimit = TimeLimits.Append(0).Max();
+        m_timeLimits.Clear();
+        m_timeLimits.AddRange(m_challenges.Select(challenge => challenge.TimeLimit()).Where(limit => limit > 0));
+        m_timeLimit = m_timeLimits.Append(0).Max();
     }
 }

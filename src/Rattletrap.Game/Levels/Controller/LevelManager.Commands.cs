@@ -86,10 +86,10 @@ public sealed partial class LevelManager
     {
         if (m_constructionUI?.IsDragging() == true)
             return;
-        Achievements.ReportIfReached("grp.MANY_PARTS", m_contraptionProto.m_parts.Count);
+        CheckForLevelStartAchievements();
         if (IsBuilding)
         {
-            LogContraptionStarted();
+            SendContraptionStartedAnalyticsEvent();
             Play(Sounds.buildContraption);
             SetGameState(GameState.Running);
         }
@@ -98,6 +98,8 @@ public sealed partial class LevelManager
             SetGameState(GameState.Continue);
         }
     }
+
+    void CheckForLevelStartAchievements() => Achievements.ReportIfReached("grp.MANY_PARTS", m_contraptionProto.m_parts.Count);
 
     void OpenTutorial()
     {

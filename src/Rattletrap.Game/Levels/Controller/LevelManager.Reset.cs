@@ -6,15 +6,18 @@ public sealed partial class LevelManager
     readonly List<Goal> m_goals = [];
     readonly List<SceneObject> m_dynamicObjects = [];
 
-    /// <summary>The copies of the movable objects, and whatever the run has added to them.</summary>
+    /// <summary>The copies of the movable objects in play.</summary>
     readonly List<SceneObject> m_dynamicObjectClones = [];
+
+    /// <summary>What the run has added to them, such as the birds that a split makes.</summary>
+    readonly List<SceneObject> m_temporaryDynamicObjects = [];
 
     SceneObject m_collectibleBackup = null!;
 
     public SceneObject? GetGoal(int goalId) => m_goals.Find(goal => goal.GoalId == goalId && goal.Exists())?.Owner;
 
     /// <summary>Has an object that the run spawned removed at the next reset.</summary>
-    public void AddTemporaryDynamicObject(SceneObject spawned) => m_dynamicObjectClones.Add(spawned);
+    public void AddTemporaryDynamicObject(SceneObject spawned) => m_temporaryDynamicObjects.Add(spawned);
 
     static void Discard(SceneObject played)
     {
@@ -64,6 +67,8 @@ public sealed partial class LevelManager
     {
         m_dynamicObjectClones.ForEach(Discard);
         m_dynamicObjectClones.Clear();
+        m_temporaryDynamicObjects.ForEach(Discard);
+        m_temporaryDynamicObjects.Clear();
         m_dynamicObjectClones.AddRange(m_dynamicObjects.Select(PutInPlay));
     }
 

@@ -20,6 +20,7 @@ public sealed partial class LevelManager
 
     readonly HashSet<PartType> m_partsInGoal = [];
     Vector3 m_pigStartPosition;
+    bool m_timeStarted;
 
     public float TimeElapsed
     {
@@ -27,7 +28,7 @@ public sealed partial class LevelManager
         set => m_timeElapsed = value;
     }
 
-    public bool TimeStarted { get; private set; }
+    public bool TimeStarted => m_timeStarted;
 
     public float CompletionTime => m_completionTime;
 
@@ -79,7 +80,7 @@ public sealed partial class LevelManager
     {
         Unpause();
         m_timeElapsed = 0;
-        TimeStarted = false;
+        m_timeStarted = false;
         m_partsInGoal.Clear();
         m_pigStartPosition = m_contraptionProto.FindPig()?.Owner.Position ?? StartPoint;
         m_constructionUI?.SetEnabled(false, false);
@@ -102,10 +103,10 @@ public sealed partial class LevelManager
 
     void CountRunTime()
     {
-        if (TimeStarted)
+        if (m_timeStarted)
             m_timeElapsed += Clock.DeltaTime;
         else if (m_contraptionRunning?.m_pig is { } pig)
-            TimeStarted = Vector3.Distance(pig.Owner.Position, m_pigStartPosition) >= StartingDistance;
+            m_timeStarted = Vector3.Distance(pig.Owner.Position, m_pigStartPosition) >= StartingDistance;
     }
 
     void FollowMissingCargo(PartType cargo)

@@ -4,6 +4,9 @@ public sealed partial class LevelManager
 {
     SceneObject? m_ambientSource;
 
+    /// <summary>The sound service, taken when first needed: the level sets itself up, with its ambient loop, before it starts.</summary>
+    AudioManager audioManager => field ??= AudioManager.Instance;
+
     public void PlayPartPlacedSound() => Play(Sounds.placePart);
 
     public void PlayDragSound() => Play(Sounds.dragPart);
@@ -19,10 +22,10 @@ public sealed partial class LevelManager
     public void StopAmbient()
     {
         if (m_ambientSource.Exists())
-            AudioManager.Instance.StopLoopingEffect(m_ambientSource.Require<SoundSource>());
+            audioManager.StopLoopingEffect(m_ambientSource.Require<SoundSource>());
     }
 
-    static void Play(SoundSource sound) => AudioManager.Instance.Play2dEffect(sound);
+    void Play(SoundSource sound) => audioManager.Play2dEffect(sound);
 
     void StartAmbient()
     {
@@ -37,6 +40,6 @@ public sealed partial class LevelManager
         ];
         string? path = Array.Find(ambiences, ambience => Scene.Find(ambience.Backdrop) is not null).Loop;
         if (path is not null && Assets.Load<SceneObject>(path)?.Get<SoundSource>() is { } loop)
-            m_ambientSource = AudioManager.Instance.SpawnLoopingEffect(loop, Owner);
+            m_ambientSource = audioManager.SpawnLoopingEffect(loop, Owner);
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class LevelManager
     [Transient] public int m_gridXmin;
     [Transient] public int m_gridXmax;
 
+    /// <summary>Whether the parts that the second star adds are offered; every set-up offers them.</summary>
+    [Transient] public bool m_useSecondStarParts;
+
     public int gridWidth => m_gridWidth;
 
     public int gridHeight => m_gridHeight;
@@ -22,7 +25,7 @@ public sealed partial class LevelManager
     /// <summary>How many parts of a type the level allows.</summary>
     public int GetPartTypeCount(PartType type) =>
         (EntryOf(m_partTypeCounts, type)?.count ?? 0)
-        + (EntryOf(m_extraPartsForSecondStar, type)?.count ?? 0)
+        + (m_useSecondStarParts ? EntryOf(m_extraPartsForSecondStar, type)?.count ?? 0 : 0)
         + (m_sandbox ? GameProgress.GetSandboxPartCount(type) : 0);
 
     public void SetPartTypeCount(PartType type, int count)
@@ -66,6 +69,7 @@ public sealed partial class LevelManager
 
     void MeasureGrid()
     {
+        m_useSecondStarParts = true;
         m_currentConstructionGridRows = m_gridForSecondStar ? m_secondStarConstructionGridRows : m_constructionGridRows;
         m_gridHeight = m_currentConstructionGridRows.FindLastIndex(row => row != 0) + 1;
         m_gridWidth = m_currentConstructionGridRows.Select(GetNumberOfHighestBit).Append(0).Max() + 1;

@@ -8,20 +8,34 @@ public sealed partial class LevelManager
     const float UnlockedPartRest = 0.75f;
     const float UnlockedPartFlight = 0.5f;
 
-    void StartUnlockShow() => StartRoutine(ShowUnlockedParts(m_constructionUI!));
+    List<ConstructionUI.PartDesc> m_unlockedParts = [];
+
+    /// <summary>The part on show, or −1 while the box arrives.</summary>
+    int m_unlockedPartIndex = -1;
+    float m_partShowTimer;
+    SceneObject? m_unlockedPartBackground;
+
+    void StartUnlockShow()
+    {
+        m_unlockedParts = [.. m_constructionUI!.UnlockedParts];
+        m_partShowTimer = 0;
+        m_unlockedPartIndex = -1;
+        StartRoutine(ShowUnlockedParts(m_constructionUI));
+    }
 
     IEnumerator<Wait> ShowUnlockedParts(ConstructionUI screen)
     {
         // The build menu, whose buttons the parts fly to, appears once the state has been announced.
         yield return Wait.NextFrame;
         Vector3 centre = OverHud(hudCamera!.Owner.Position);
-        SceneObject? box = gameData.m_partAppearBackground is { } template ? CreateOnHud(template, OverHud(centre, depth: 2)) : null;
-        ClipPlayer? boxClips = box?.GetInTree<ClipPlayer>();
+        m_unlockedPartBackground = gameData.m_partAppearBackground is { } template ? CreateOnHud(template, OverHud(centre, depth: 2)) : null;
+        ClipPlayer? boxClips = m_unlockedPartBackground?.GetInTree<ClipPlayer>();
         boxClips?.Play("BringInPartBox");
         yield return Wait.Seconds(BoxArrivalTime);
 
-        foreach (ConstructionUI.PartDesc unlocked in screen.UnlockedParts.ToList())
+        for (m_unlockedPartIndex = 0; m_unlockedPartIndex < m_unlockedParts.Count; m_unlockedPartIndex++)
         {
+            ConstructionUI.PartDesc unlocked = m_unlockedParts[m_unlockedPartIndex];
             SceneObject icon = CreateHudIcon(unlocked.part, centre);
             if (gameData.m_partAppearAnimation is { } appear)
             {
@@ -33,9 +47,9 @@ public sealed partial class LevelManager
 
             Vector3 button = OverHud(screen.FindPartButton(unlocked.part.m_partType)?.Position ?? centre);
             Vector3[] way = [centre, centre, Bend(centre, button), button];
-            for (float time = 0; time < UnlockedPartFlight; time += Clock.DeltaTime)
+            for (m_partShowTimer = 0; m_partShowTimer < UnlockedPartFlight; m_partShowTimer += Clock.DeltaTime)
             {
-                icon.Position = MathsUtil.PositionOnSpline(way, Eased(time, UnlockedPartFlight));
+                icon.Position = MathsUtil.PositionOnSpline(way, Eased(m_partShowTimer, UnlockedPartFlight));
                 yield return Wait.NextFrame;
             }
             screen.AddUnlockedPart(unlocked.part.m_partType, unlocked.maxCount);
@@ -43,7 +57,8 @@ public sealed partial class LevelManager
         }
 
         boxClips?.Play("BringOutPartBox");
-        box?.DestroyAfter(BoxDepartureTime);
+        m_unlockedPartBackground?.DestroyAfter(BoxDepartureTime);
+        m_unlockedPartBackground = null;
         SetGameState(GameState.Building);
     }
 }

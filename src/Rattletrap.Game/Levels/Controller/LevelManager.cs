@@ -68,6 +68,8 @@ public sealed partial class LevelManager : QZVBehaviour
 
     public LevelStart? StartingPosition => m_levelStart;
 
+    public bool RequireConnectedContraption => m_requireConnectedContraption;
+
     public SceneObject? GoalPosition => Scene.FindTagged(Goal.FinishTag);
 
     static string SceneName => GameManager.Instance.CurrentSceneName;

@@ -109,8 +109,9 @@ public sealed class SavedDataTests : IDisposable
         run.AddPosition(1, 2.5f, 0);
         QZVPrefs.WriteGhostPlayerData("ghost.xml", run);
 
-        Assert.Equal(run.Positions, QZVPrefs.ReadGhostPlayerData("ghost.xml").Positions);
-        Assert.Empty(QZVPrefs.ReadGhostPlayerData("none.xml").Positions);
+        Assert.Equal(run.PositionData, QZVPrefs.ReadGhostPlayerData("ghost.xml").PositionData);
+        Assert.Contains("<Positions>", File.ReadAllText(Saved("ghost.xml")));
+        Assert.Empty(QZVPrefs.ReadGhostPlayerData("none.xml").PositionData);
     }
 
     string Saved(string file) => Path.Combine(m_game.Options.DataFolder, file);

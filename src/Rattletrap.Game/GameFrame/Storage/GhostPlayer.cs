@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Rattletrap.Game.GameFrame;
 
 /// <summary>The positions of a recorded run.</summary>
@@ -6,7 +8,12 @@ public sealed class GhostPlayer
     /// <summary>One recorded position.</summary>
     public record struct Coord(float x, float y, float z);
 
-    public List<Coord> Positions { get; } = [];
+    /// <summary>Stored under the element that the files have always had.</summary>
+    [XmlArray("Positions")]
+    public List<Coord> Coords = [];
 
-    public void AddPosition(float x, float y, float z) => Positions.Add(new Coord(x, y, z));
+    [XmlIgnore]
+    public List<Coord> PositionData => Coords;
+
+    public void AddPosition(float x, float y, float z) => Coords.Add(new Coord(x, y, z));
 }

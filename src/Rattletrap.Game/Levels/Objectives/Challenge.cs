@@ -14,8 +14,14 @@ public class Challenge : QZVBehaviour
 
     public List<IconPlacement> Icons => m_icons;
 
+    int m_challengeNumber;
+
     /// <summary>The number, from 1, under which the progress store knows the challenge.</summary>
-    public int ChallengeNumber { get; set; }
+    public int ChallengeNumber
+    {
+        get => m_challengeNumber;
+        set => m_challengeNumber = value;
+    }
 
     /// <summary>Called once the level's goals have their numbers.</summary>
     public virtual void Initialize() { }

@@ -7,11 +7,12 @@ public class OneTimeCollectable : QZVBehaviour
 
     [Transient] public bool collected;
 
+    Vector3 startPosition;
     bool startPositionInited;
 
     public bool Disabled { get; private set; }
 
-    public Vector3 StartPosition { get; private set; }
+    public Vector3 StartPosition => startPosition;
 
     protected virtual SoundSource? PickupSound => gameData.commonAudioCollection.bonusBoxCollected;
 
@@ -35,7 +36,7 @@ public class OneTimeCollectable : QZVBehaviour
     public void ResetToStartPosition()
     {
         if (startPositionInited && !collected)
-            Owner.Position = StartPosition;
+            Owner.Position = startPosition;
     }
 
     protected virtual void OnCollected() { }
@@ -51,7 +52,7 @@ public class OneTimeCollectable : QZVBehaviour
 
     protected override void OnStart()
     {
-        StartPosition = Owner.Position;
+        startPosition = Owner.Position;
         startPositionInited = true;
     }
 

@@ -13,6 +13,8 @@ public sealed class SecretPlace : OneTimeCollectable
     /// <summary>The template of the popup that shows how many skulls have been found.</summary>
     public SceneObject? m_skullPopup;
 
+    float m_animationTimer;
+
     public static string DiscoveredKey => "SECRET_DISCOVERED_" + GameManager.Instance.CurrentSceneName;
 
     public override void Collect()
@@ -40,11 +42,12 @@ public sealed class SecretPlace : OneTimeCollectable
             Achievements.ReportIfReached(id, GameProgress.SecretSkullCount());
     }
 
+    /// <summary>Swells a little, shrinks, and then hides.</summary>
     IEnumerator<Wait> Vanish()
     {
-        for (float time = 0; time < VanishTime; time += Clock.DeltaTime)
+        for (m_animationTimer = 0; m_animationTimer < VanishTime; m_animationTimer += Clock.DeltaTime)
         {
-            Owner.LocalScale += new Vector3(time < SwellTime ? Clock.DeltaTime : -Clock.DeltaTime);
+            Owner.LocalScale += new Vector3(m_animationTimer < SwellTime ? Clock.DeltaTime : -Clock.DeltaTime);
             yield return Wait.NextFrame;
         }
         DisableGoal();

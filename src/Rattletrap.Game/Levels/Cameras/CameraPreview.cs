@@ -23,8 +23,9 @@ public sealed class CameraPreview : QZVBehaviour, IChecked
     int m_currentControlPointIndex;
     float m_timer;
     int m_fastPreviewMultiplier = 1;
+    bool m_done;
 
-    public bool Done => m_currentControlPointIndex >= m_controlPoints.Count - 1;
+    public bool Done => m_done;
 
     /// <summary>The flight of a level that brings none: from the goal, out over the whole level, and down to the start.</summary>
     public static CameraPreview Across(LevelManager level, float widestZoom)
@@ -41,7 +42,7 @@ public sealed class CameraPreview : QZVBehaviour, IChecked
     /// <summary>Flies on for a frame, from the view that the camera has now.</summary>
     public void UpdateCameraPreview(ref Vector3 cameraPosition, ref float cameraOrtoSize)
     {
-        if (Done)
+        if (m_done)
             return;
         if (GuiManager.GetPointer().down)
             m_fastPreviewMultiplier = HurriedPace;
@@ -54,7 +55,8 @@ public sealed class CameraPreview : QZVBehaviour, IChecked
         {
             m_currentControlPointIndex++;
             m_timer = 0;
-            if (Done)
+            m_done = m_currentControlPointIndex >= m_controlPoints.Count - 1;
+            if (m_done)
                 return;
         }
 

@@ -28,9 +28,9 @@ public sealed partial class IngameCamera
         if (!m_autoZoomEnabled || m_returningToDefaultPosition)
             return;
         Rect machine = running.BoundingBox();
-        Rect box = WithBirds(machine);
+        Rect box = AddBirdsToBoundingBox(machine);
         bool birdsWiden = box.Width > machine.Width || box.Height > machine.Height;
-        float excess = Excess(box);
+        float excess = Excess(ClampToCameraLimits(box));
 
         float step = 0;
         if (excess > 0)
@@ -47,17 +47,23 @@ public sealed partial class IngameCamera
         m_autoZoomAmount += step;
     }
 
-    /// <summary>How far the part of a box that lies within the limits sticks out of the view; negative when there is room to spare.</summary>
+    /// <summary>How far a box sticks out of the view; negative when there is room to spare.</summary>
     float Excess(Rect box)
+    {
+        Vector2 beyond = Vector2.Max(currentPos.XY() - new Vector2(box.X, box.Y), new Vector2(box.XMax, box.YMax) - currentPos.XY()) - HalfView;
+        return MathF.Max(beyond.X, beyond.Y);
+    }
+
+    /// <summary>The part of a box that lies within the limits; a box wholly beyond one side lies flat along it.</summary>
+    Rect ClampToCameraLimits(Rect box)
     {
         Vector2 lowest = new(m_cameraLimits.X, m_cameraLimits.Y), highest = new(m_cameraLimits.XMax, m_cameraLimits.YMax);
         Vector2 min = Vector2.Clamp(new Vector2(box.X, box.Y), lowest, highest);
         Vector2 max = Vector2.Clamp(new Vector2(box.XMax, box.YMax), lowest, highest);
-        Vector2 beyond = Vector2.Max(currentPos.XY() - min, max - currentPos.XY()) - HalfView;
-        return MathF.Max(beyond.X, beyond.Y);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
-    Rect WithBirds(Rect box)
+    Rect AddBirdsToBoundingBox(Rect box)
     {
         foreach (Bird bird in m_birdsCache ??= Scene.FindAll<Bird>())
         {

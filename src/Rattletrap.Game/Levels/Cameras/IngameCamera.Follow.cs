@@ -36,7 +36,7 @@ public sealed partial class IngameCamera
         panPosition = Vector3.Zero;
     }
 
-    void UpdateFollow(Contraption running, BasePart target)
+    void UpdateCameraFollow(Contraption running, BasePart target)
     {
         AutoZoom(running);
         float zoom = GetZoomDelta();

@@ -11,7 +11,7 @@ public sealed partial class IngameCamera
 
     static bool DoubleClicked => GuiManager.GetPointer() is { doubleClick: true, onWidget: false };
 
-    void UpdateOverview()
+    void UpdateCameraPreview()
     {
         currentPos += TakePanMove();
 
@@ -21,15 +21,20 @@ public sealed partial class IngameCamera
         else if (zoom > 0)
             Zoom(zoom, m_cameraBuildZoom);
 
+        EnablePreviewMode();
+        if (DoubleClicked)
+            ReturnToBuilding();
+    }
+
+    /// <summary>Widens the view from the build grid to the overview's size, a step in every frame until it is there.</summary>
+    void EnablePreviewMode()
+    {
         // A level too small for the overview's size ends the transition at the widest view it has.
         (Vector3 anywhere, float overviewSize) = (currentPos, CAMERA_PREVIEW_ZOOM);
         EnforceCameraLimits(ref anywhere, ref overviewSize);
         m_transitionToPreviewActive &= overviewSize - currentFOV > TransitionTolerance;
         if (m_transitionToPreviewActive)
             currentFOV += (overviewSize - currentFOV) * EaseRate * GameTime.RealTimeDelta;
-
-        if (DoubleClicked)
-            ReturnToBuilding();
     }
 
     /// <summary>Changes the size; zooming in also draws the view toward the pointer.</summary>

@@ -12,19 +12,23 @@ public sealed partial class IngameCamera
     /// <summary>The speed that is left after a sixtieth of a second of coasting.</summary>
     const float CoastingDecay = 0.925f;
 
-    readonly Queue<(float Time, Vector3 Delta)> m_panningHistory = [];
+    /// <summary>One move of a drag, at the host's time.</summary>
+    readonly record struct PanningData(float time, Vector3 delta);
+
+    readonly Queue<PanningData> m_panningHistory = [];
     bool isPanning;
     bool m_isStartingPan;
     Vector2 m_panStartPosition;
     int m_panTouchFingerId;
     Vector3 m_panningVelocity;
+    float m_panningSpeed;
 
-    bool IsCoasting => m_panningVelocity.Length() > LeastCoastingSpeed;
+    bool IsCoasting => m_panningSpeed > LeastCoastingSpeed;
 
     /// <summary>The only finger on the screen; the held mouse button counts as one.</summary>
     static Touch? LoneTouch => Controls.Touches is [{ IsLifted: false } only] ? only : null;
 
-    void DetectPanning()
+    void DoPanning()
     {
         if (LoneTouch is not { } touch)
         {
@@ -40,6 +44,7 @@ public sealed partial class IngameCamera
         {
             (isPanning, m_isStartingPan) = (true, false);
             m_panningVelocity = Vector3.Zero;
+            m_panningSpeed = 0;
         }
     }
 
@@ -52,8 +57,8 @@ public sealed partial class IngameCamera
             return Vector3.Zero;
 
         float seconds = GameTime.RealTimeDelta;
-        Vector3 move = (m_panningVelocity - m_panningVelocity.Normalized() * LeastCoastingSpeed) * seconds;
-        m_panningVelocity *= MathF.Pow(CoastingDecay, seconds * 60);
+        Vector3 move = m_panningVelocity.Normalized() * (m_panningSpeed - LeastCoastingSpeed) * seconds;
+        m_panningSpeed *= MathF.Pow(CoastingDecay, seconds * 60);
         return move;
     }
 
@@ -70,14 +75,15 @@ public sealed partial class IngameCamera
     void MeasureFlick(Vector3 delta)
     {
         float now = Clock.RealTime;
-        m_panningHistory.Enqueue((now, delta));
-        while (m_panningHistory.Peek().Time < now - FlickTime)
+        m_panningHistory.Enqueue(new PanningData(now, delta));
+        while (m_panningHistory.Peek().time < now - FlickTime)
             m_panningHistory.Dequeue();
 
         Vector3 sum = Vector3.Zero;
-        foreach ((_, Vector3 past) in m_panningHistory)
-            sum += past;
-        float span = now - m_panningHistory.Peek().Time;
+        foreach (PanningData past in m_panningHistory)
+            sum += past.delta;
+        float span = now - m_panningHistory.Peek().time;
         m_panningVelocity = span > 0 ? sum / span : sum;
+        m_panningSpeed = m_panningVelocity.Length();
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class IngameCamera
     void ProcessInput()
     {
         if (LevelState is GameState.Running or GameState.PreviewWhileBuilding or GameState.PreviewWhileRunning)
-            DetectPanning();
+            DoPanning();
         else
             isPanning = m_isStartingPan = false;
 

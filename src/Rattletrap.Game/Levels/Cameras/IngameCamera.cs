@@ -22,6 +22,7 @@ public sealed partial class IngameCamera : QZVBehaviour
 
     Camera m_camera = null!;
     CameraPreview m_cameraPreview = null!;
+    SnapshotEffect? m_snapshotFX;
     Rect m_cameraLimits;
     float m_cameraMinZoom;
     float m_cameraMaxZoom;
@@ -50,7 +51,7 @@ public sealed partial class IngameCamera : QZVBehaviour
 
     public void TakeSnapshot(Action handler)
     {
-        SnapshotEffect effect = Owner.Require<SnapshotEffect>();
+        SnapshotEffect effect = m_snapshotFX ?? throw new InvalidOperationException($"{Owner.Name} has no snapshot effect");
         effect.Enabled = true;
         effect.SnapshotFinished += handler;
     }
@@ -89,27 +90,23 @@ public sealed partial class IngameCamera : QZVBehaviour
         m_cameraMinZoom = !BuildCustomizationLoader.Instance.IsHDVersion ? 7 : ScreenPlacement.IsAspectRatioNarrowerThan(3, 2) ? 8.4f : 7.7f;
         m_cameraMaxZoom = MathF.Min(MathF.Min(m_cameraLimits.Width, m_cameraLimits.Height) / 2, CAMERA_MAX_ZOOM);
         m_cameraPreview = Owner.Get<CameraPreview>() ?? Owner.Add(CameraPreview.Across(level, m_cameraMaxZoom));
+        m_snapshotFX = Owner.Get<SnapshotEffect>();
         level.m_previewMoveTime = m_cameraPreview.m_animationTime;
         m_cameraBuildZoom = m_cameraPreview.m_controlPoints[^1].zoom;
     }
 
     protected override void OnFrame()
     {
-        currentPos = Owner.Position;
-        currentFOV = m_camera.Size;
-        if (UpdateView())
-        {
-            EnforceCameraLimits(ref currentPos, ref currentFOV);
-            Owner.Position = currentPos;
-            m_camera.Size = currentFOV;
-        }
+        UpdatePosition();
         ProcessInput();
         m_keyZoomDelta = 0;
     }
 
-    /// <summary>False when the camera is to be left as it is.</summary>
-    bool UpdateView()
+    /// <summary>Works out the view that the level's state asks for, within the limits, unless the camera is to be left as it is.</summary>
+    void UpdatePosition()
     {
+        currentPos = Owner.Position;
+        currentFOV = m_camera.Size;
         switch (LevelState)
         {
             case GameState.Preview:
@@ -124,24 +121,31 @@ public sealed partial class IngameCamera : QZVBehaviour
             case GameState.Building or GameState.ShowingUnlockedParts:
                 State = CameraState.Building;
                 m_transitionToPreviewActive = false;
-                currentPos += (BuildPosition - currentPos) * EaseRate * Clock.DeltaTime;
-                currentFOV += (m_cameraBuildZoom - currentFOV) * EaseRate * Clock.DeltaTime;
+                UpdateCameraBuilding();
                 break;
             case GameState.PreviewWhileBuilding or GameState.PreviewWhileRunning:
                 m_transitionToPreviewActive |= State == CameraState.Building;
                 State = CameraState.Preview;
-                UpdateOverview();
+                UpdateCameraPreview();
                 break;
             case GameState.Running or GameState.Completed:
                 if (levelManager!.m_contraptionRunning is not { } running || !running.m_cameraTarget.Exists() || Clock.DeltaTime == 0)
-                    return false;
+                    return;
                 if (State != CameraState.Follow)
                     BeginFollowing();
-                UpdateFollow(running, running.m_cameraTarget);
+                UpdateCameraFollow(running, running.m_cameraTarget);
                 currentFOV = Maths.Clamp(currentFOV, SmallestRunZoom, CAMERA_MAX_ZOOM);
                 break;
         }
-        return true;
+        EnforceCameraLimits(ref currentPos, ref currentFOV);
+        Owner.Position = currentPos;
+        m_camera.Size = currentFOV;
+    }
+
+    void UpdateCameraBuilding()
+    {
+        currentPos += (BuildPosition - currentPos) * EaseRate * Clock.DeltaTime;
+        currentFOV += (m_cameraBuildZoom - currentFOV) * EaseRate * Clock.DeltaTime;
     }
 
     /// <summary>Where a position would be after the limits, at the present size.</summary>

@@ -52,7 +52,7 @@ public sealed partial class Bird
         if (m_speed < KnockOutSpeed)
             KnockOut();
         else
-            Shape.Radius = MathF.Max(ColliderRadius, speed * Clock.FixedStep * SweptShare);
+            Shape.Radius = MathF.Max(m_colliderRadius, speed * Clock.FixedStep * SweptShare);
     }
 
     void PassHalfway()
@@ -82,7 +82,7 @@ public sealed partial class Bird
     {
         Body.IsKinematic = false;
         Body.Velocity = velocity;
-        (ColliderRadius, m_boosted, m_splitDone) = (from.ColliderRadius, from.m_boosted, true);
+        (m_colliderRadius, m_boosted, m_splitDone) = (from.m_colliderRadius, from.m_boosted, true);
         m_slingshotRestPosition = from.m_slingshotRestPosition;
         SetState(State.Fly);
         SetAlarmOn(false);
@@ -99,7 +99,7 @@ public sealed partial class Bird
     {
         Owner.Layer = Layers.IndexOf("Bird");
         SetState(State.KnockedOut);
-        Shape.Radius = ColliderRadius;
+        Shape.Radius = m_colliderRadius;
         foreach (Collider ignored in m_ignoredCollisions)
         {
             if (ignored.Exists())

@@ -20,6 +20,7 @@ public sealed partial class Bird
     float m_disturbance;
     bool m_waking;
     float m_alarmTimer;
+    SceneObject? m_alarm;
 
     FaceRotation Face => field ??= Owner.Child("Visualization/Face").Require<FaceRotation>();
 
@@ -28,7 +29,8 @@ public sealed partial class Bird
 
     void SetAlarmOn(bool on)
     {
-        Owner.Child("Visualization/Alarm").SetActive(on);
+        m_alarm = m_alarm.IfExists() ?? Owner.Child("Visualization/Alarm");
+        m_alarm.SetActive(on);
         m_alarmTimer = on ? AlarmSeconds : 0;
     }
 

@@ -36,7 +36,9 @@ public sealed partial class Bird : QZVBehaviour
 
     public State CurrentState => m_state;
 
-    public float ColliderRadius { get; private set; } = 1;
+    float m_colliderRadius = 1;
+
+    public float ColliderRadius => m_colliderRadius;
 
     RigidBody Body => field ??= Owner.Require<RigidBody>();
 
@@ -69,7 +71,7 @@ public sealed partial class Bird : QZVBehaviour
         springConstant = m_relativeSlingForce * BandStiffness * Body.Mass;
         Body.IsKinematic = true;
         Owner.Position = Owner.Position.WithZ(m_zPosition);
-        ColliderRadius = Shape.Radius;
+        m_colliderRadius = Shape.Radius;
         SetAlarmOn(false);
     }
 

@@ -8,13 +8,15 @@ public sealed class BirdCompass : Component
 
     public BirdCompassIndicator m_indicatorTemplate = null!;
 
+    Bird[] m_birds = [];
     readonly List<BirdCompassIndicator> m_indicators = [];
 
     protected override void OnEnabled()
     {
         m_indicators.ForEach(indicator => indicator.Owner.Destroy());
         m_indicators.Clear();
-        foreach (Bird bird in Scene.FindAll<Bird>())
+        m_birds = [.. Scene.FindAll<Bird>()];
+        foreach (Bird bird in m_birds)
         {
             Vector3 parked = new(0, ParkingHeight, Owner.Position.Z + m_indicators.Count * DepthStep);
             BirdCompassIndicator indicator = Scene.Spawn(m_indicatorTemplate, parked, Quaternion.Identity, Owner);

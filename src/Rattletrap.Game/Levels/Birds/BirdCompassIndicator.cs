@@ -13,15 +13,29 @@ public sealed class BirdCompassIndicator : QZVBehaviour
     public float m_offset;
 
     Bird? m_bird;
+    Camera? m_hudCamera;
+
+    /// <summary>Half the size of the HUD's view, in its units.</summary>
+    float m_viewHalfWidth;
+    float m_viewHalfHeight;
+    bool m_done;
+    LineGraphic m_meter = null!;
+    SpriteAnimation m_compassAnimation = null!;
 
     /// <summary>The bird is no threat any more.</summary>
-    public bool Done { get; private set; }
+    public bool Done => m_done;
 
     SceneObject Arrow => field ??= Owner.Child("BirdCompassArrow");
 
-    LineGraphic Meter => field ??= Arrow.Child("WakeUpMeter").Require<LineGraphic>();
-
     public void AttachToBird(Bird bird) => m_bird = bird;
+
+    protected override void OnWake()
+    {
+        m_viewHalfWidth = DefaultCameraSize * Screen.Aspect;
+        m_viewHalfHeight = DefaultCameraSize;
+        m_compassAnimation = Arrow.Require<SpriteAnimation>();
+        m_meter = Arrow.Child("WakeUpMeter").Require<LineGraphic>();
+    }
 
     public bool CheckBirdOnScreen() =>
         m_bird.Exists() && Camera.Main is { } camera && Vector2.LessThanAll(Vector2.Abs(WayFrom(camera, m_bird)), camera.HalfSize);
@@ -43,16 +57,16 @@ public sealed class BirdCompassIndicator : QZVBehaviour
 
     public void TurnOff()
     {
-        Done = true;
+        m_done = true;
         Hide();
     }
 
     /// <summary>Draws an arc clockwise from the top, a whole circle for a ratio of 1.</summary>
     public void DrawMeter(float ratio)
     {
-        Meter.PointCount = (int)(360 * Maths.Clamp01(ratio) / MeterStepDegrees) + 1;
-        for (int i = 0; i < Meter.PointCount; i++)
-            Meter[i] = (MeterRadius * Vector3.UnitY).TurnedBy(Rotations.AboutZ(-i * MeterStepDegrees));
+        m_meter.PointCount = (int)(360 * Maths.Clamp01(ratio) / MeterStepDegrees) + 1;
+        for (int i = 0; i < m_meter.PointCount; i++)
+            m_meter[i] = (MeterRadius * Vector3.UnitY).TurnedBy(Rotations.AboutZ(-i * MeterStepDegrees));
     }
 
     protected override void OnFrame()
@@ -73,7 +87,7 @@ public sealed class BirdCompassIndicator : QZVBehaviour
     {
         (string asleep, string awake) = s_portraits[(int)bird.GetBirdType()];
         Owner.Require<SpriteAnimation>().PlayImmediately(bird.IsSleeping() ? asleep : awake);
-        Arrow.Require<SpriteAnimation>().PlayImmediately(bird.IsSleeping() ? "Sleep" : "Awake");
+        m_compassAnimation.PlayImmediately(bird.IsSleeping() ? "Sleep" : "Awake");
     }
 
     void UpdateArrow(Bird bird)
@@ -81,8 +95,9 @@ public sealed class BirdCompassIndicator : QZVBehaviour
         if (Camera.Main is not { } camera || (WayFrom(camera, bird).Normalized() is var direction && direction == Vector2.Zero))
             return;
 
-        Vector2 toEdge = Vector2.Abs(new Vector2(Screen.Aspect, 1) * DefaultCameraSize / direction);
-        Vector2 center = hudCamera?.Owner.Position.XY() ?? Vector2.Zero;
+        Vector2 toEdge = Vector2.Abs(new Vector2(m_viewHalfWidth, m_viewHalfHeight) / direction);
+        m_hudCamera ??= hudCamera;
+        Vector2 center = m_hudCamera?.Owner.Position.XY() ?? Vector2.Zero;
         Owner.Position = (center + direction * (MathF.Min(toEdge.X, toEdge.Y) + m_offset)).WithZ(Owner.Position.Z);
         Arrow.Rotation = Rotations.AboutZ(direction.WithZ(0).Heading() - 90);
     }

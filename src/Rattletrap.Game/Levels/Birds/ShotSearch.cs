@@ -18,12 +18,12 @@ public readonly record struct ShotSearch(float Mass, float SpringConstant, float
     public static bool IsHalfway(Vector2 remaining, Vector2 whole) => remaining.LengthSquared() < 0.5f * whole.LengthSquared();
 
     /// <summary>The offset to which the bird should be pulled back.</summary>
-    public Vector2 FindShot(Vector2 targetPosition, Vector2 targetVelocity, Vector2 targetAcceleration)
+    public Vector2 FindShot(Vector2 relativeTargetPosition, Vector2 targetVelocity, Vector2 targetAcceleration)
     {
         ShotSearch search = this;
-        float MissAt(float degrees) => search.SimulateShot(Offset(degrees), targetPosition, targetVelocity, targetAcceleration);
+        float MissAt(float degrees) => search.SimulateShot(Offset(degrees), relativeTargetPosition, targetVelocity, targetAcceleration);
 
-        float straight = (-targetPosition).WithZ(0).Heading();
+        float straight = (-relativeTargetPosition).WithZ(0).Heading();
         float above = MissAt(straight + ProbeDegrees), below = MissAt(straight - ProbeDegrees);
         float side = above < below ? 1 : -1;
         float angle = straight + side * ProbeDegrees, best = MathF.Min(above, below), step = FirstStepDegrees;

@@ -50,7 +50,11 @@ public sealed class EffectManager : QZVBehaviour
     /// <summary>The copies of one particle template.</summary>
     public sealed class ParticleManager(ParticleEmitter template, SceneObject parent)
     {
-        const int MaxSystems = 5;
+        /// <summary>New copies are made under it.</summary>
+        readonly SceneObject m_parent = parent;
+
+        /// <summary>How many copies may play at once, unless a caller forces another.</summary>
+        readonly int maxSystems = 5;
 
         readonly Queue<ParticleEmitter> m_playing = [];
         readonly Queue<ParticleEmitter> m_stopped = [];
@@ -64,9 +68,9 @@ public sealed class EffectManager : QZVBehaviour
                 system.Play();
                 m_playing.Enqueue(system);
             }
-            else if (force || m_playing.Count < MaxSystems)
+            else if (force || m_playing.Count < maxSystems)
             {
-                m_playing.Enqueue(Scene.Spawn(template, position, Quaternion.Identity, parent));
+                m_playing.Enqueue(Scene.Spawn(template, position, Quaternion.Identity, m_parent));
             }
         }
 

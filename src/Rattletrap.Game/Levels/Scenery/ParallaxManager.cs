@@ -4,23 +4,17 @@ namespace Rattletrap.Game.Levels;
 /// <remarks>A fraction of 1 stands still on screen and 0 in the world. It runs late, when the camera has moved.</remarks>
 public sealed class ParallaxManager : Component
 {
-    const string ForegroundTag = "ParallaxLayerForeground";
     const float ForegroundSink = 0.2f;
-
-    static readonly (string Tag, float Factor)[] s_taggedLayers =
-    [
-        (ForegroundTag, -0.4f),
-        ("ParallaxLayerFar", 0.6f),
-        ("ParallaxLayerNear", 0.4f),
-        ("ParallaxLayerSky", 0.8f),
-        ("ParallaxLayerFixedFollowCamera", 1),
-    ];
 
     /// <summary>The layers whose fraction no tag stands for.</summary>
     public List<ParallaxCustomLayer> m_miscellaneousLayer = [];
 
     readonly List<(BaseTransform Start, float Factor)> m_layers = [];
+    List<SceneObject> m_backgroundLayerFar = [];
+    List<SceneObject> m_backgroundLayerNear = [];
+    List<SceneObject> m_backgroundLayerSky = [];
     List<SceneObject> m_backgroundLayerForeground = [];
+    List<SceneObject> m_backgroundLayerFixedFollowCamera = [];
     float m_fgLimitY;
     Vector3 m_offset;
     Vector3 m_oldPosition;
@@ -41,11 +35,13 @@ public sealed class ParallaxManager : Component
     protected override void OnStart()
     {
         m_layers.Clear();
-        foreach ((string tag, float factor) in s_taggedLayers)
-            Scene.FindAllTagged(tag).ForEach(layer => Follow(layer, factor));
+        m_backgroundLayerForeground = FollowTagged("ParallaxLayerForeground", -0.4f);
+        m_backgroundLayerFar = FollowTagged("ParallaxLayerFar", 0.6f);
+        m_backgroundLayerNear = FollowTagged("ParallaxLayerNear", 0.4f);
+        m_backgroundLayerSky = FollowTagged("ParallaxLayerSky", 0.8f);
+        m_backgroundLayerFixedFollowCamera = FollowTagged("ParallaxLayerFixedFollowCamera", 1);
         m_miscellaneousLayer.ForEach(custom => Follow(custom.layer, custom.speedX));
 
-        m_backgroundLayerForeground = Scene.FindAllTagged(ForegroundTag);
         if (m_backgroundLayerForeground is [var first, ..])
             m_fgLimitY = first.Position.Y;
         m_oldPosition = Owner.Position;
@@ -59,6 +55,13 @@ public sealed class ParallaxManager : Component
             SlideLayers(moved.X);
         if (moved.Y != 0)
             SinkForeground(moved.Y);
+    }
+
+    List<SceneObject> FollowTagged(string tag, float factor)
+    {
+        List<SceneObject> layers = Scene.FindAllTagged(tag);
+        layers.ForEach(layer => Follow(layer, factor));
+        return layers;
     }
 
     void Follow(SceneObject layer, float factor) => m_layers.Add((layer.GetOrAdd<BaseTransform>(), factor));

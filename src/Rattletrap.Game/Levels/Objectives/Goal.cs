@@ -18,20 +18,26 @@ public class Goal : QZVBehaviour
         set => m_goalId = value;
     }
 
+    /// <summary>The part that owns a collider: the first on its object or above it.</summary>
+    public static BasePart? FindPart(Collider collider) => collider.Owner.GetInAncestry<BasePart>();
+
     public virtual void OnGoalEnter(BasePart part) { }
+
+    /// <summary>Whether the part that has entered brings the first part of a type along; the goal then reacts to that part.</summary>
+    public bool CheckIfPartReachedGoal(BasePart part, Collider collider, BasePart.PartType targetType)
+    {
+        if (Riders.BroughtBy(part, collider, targetType) is not { } target)
+            return false;
+        OnGoalEnter(target);
+        return true;
+    }
 
     protected override void OnZoneEnter(Collider other)
     {
-        if (Owner.Tag == FinishTag && other.Owner.Tag == "Sharp")
+        if (FindPart(other) is not { } part || (Owner.Tag == FinishTag && other.Owner.Tag == "Sharp"))
             return;
-        Receive(other, BasePart.PartType.Pig);
+        CheckIfPartReachedGoal(part, other, BasePart.PartType.Pig);
         if (m_extraTargetPart != BasePart.PartType.Unknown)
-            Receive(other, m_extraTargetPart);
-    }
-
-    void Receive(Collider collider, BasePart.PartType type)
-    {
-        if (Riders.BroughtBy(collider, type) is { } target)
-            OnGoalEnter(target);
+            CheckIfPartReachedGoal(part, other, m_extraTargetPart);
     }
 }

@@ -56,9 +56,11 @@ public class OneTimeCollectable : QZVBehaviour
         startPositionInited = true;
     }
 
+    public static BasePart? FindPart(Collider collider) => Goal.FindPart(collider);
+
     protected override void OnZoneEnter(Collider other)
     {
-        if (!Disabled && !Pickups.IsTooLate && Riders.BroughtBy(other, BasePart.PartType.Pig) is not null)
+        if (!Disabled && !Pickups.IsTooLate && FindPart(other) is { } part && Riders.BroughtBy(part, other, BasePart.PartType.Pig) is not null)
             Collect();
     }
 }

@@ -16,12 +16,10 @@ static class Riders
         return false;
     }
 
-    /// <summary>The running contraption's first part of a type, if the part that owns a collider brings it along.</summary>
-    public static BasePart? BroughtBy(Collider collider, BasePart.PartType type)
+    /// <summary>The running contraption's first part of a type, if the part that has entered with one of its colliders brings it along.</summary>
+    public static BasePart? BroughtBy(BasePart part, Collider collider, BasePart.PartType type)
     {
-        if (collider.Owner.GetInAncestry<BasePart>() is not { } part
-            || QZVBehaviour.levelManager?.m_contraptionRunning is not { } running
-            || running.FindPart(type) is not { } target)
+        if (QZVBehaviour.levelManager?.m_contraptionRunning is not { } running || running.FindPart(type) is not { } target)
         {
             return null;
         }

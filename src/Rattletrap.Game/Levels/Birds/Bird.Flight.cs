@@ -63,10 +63,14 @@ public sealed partial class Bird
             Body.Velocity *= m_speedBoost;
         }
         if (m_split > 0 && !m_splitDone)
-        {
-            m_splitDone = true;
-            SplitOff(SplitDegrees).IgnoreCollisions(SplitOff(-SplitDegrees).Shape);
-        }
+            Split();
+    }
+
+    /// <summary>Two copies fly off beside the bird, which goes on as the middle one of three.</summary>
+    void Split()
+    {
+        m_splitDone = true;
+        SplitOff(SplitDegrees).IgnoreCollisions(SplitOff(-SplitDegrees).Shape);
     }
 
     Bird SplitOff(float degrees)

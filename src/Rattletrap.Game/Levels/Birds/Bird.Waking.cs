@@ -34,13 +34,17 @@ public sealed partial class Bird
         m_alarmTimer = on ? AlarmSeconds : 0;
     }
 
-    float NoiseOf(List<SoundSource> sounds)
+    /// <summary>How loud the sounds that carry a noise level are at a point, the nearer the louder.</summary>
+    public static float GetNoiseAtPosition(Vector3 position) =>
+        NoiseOf(AudioManager.Instance.GetActiveLoopingSounds(), position) + NoiseOf(AudioManager.Instance.GetActive3dOneShotSounds(), position);
+
+    static float NoiseOf(List<SoundSource> sounds, Vector3 position)
     {
         float noise = 0;
         foreach (SoundSource sound in sounds)
         {
             if (sound.Exists() && sound.Owner.Get<NoiseLevel>() is { Level: > 0 and var level })
-                noise += level / (Vector3.Distance(sound.Owner.Position, Owner.Position) + NearestSound);
+                noise += level / (Vector3.Distance(sound.Owner.Position, position) + NearestSound);
         }
         return noise;
     }
@@ -49,7 +53,7 @@ public sealed partial class Bird
     {
         if (levelManager!.m_timeElapsed > GraceSeconds)
         {
-            float noise = NoiseOf(AudioManager.Instance.GetActiveLoopingSounds()) + NoiseOf(AudioManager.Instance.GetActive3dOneShotSounds());
+            float noise = GetNoiseAtPosition(Owner.Position);
             float rate = noise > LoudNoise ? noise * LoudGain : noise > FaintNoise ? noise * FaintGain : -CalmingRate;
             m_disturbance = MathF.Max(m_disturbance + rate * Clock.DeltaTime, 0);
         }

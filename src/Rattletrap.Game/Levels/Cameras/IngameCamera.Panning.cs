@@ -68,14 +68,14 @@ public sealed partial class IngameCamera
             return Vector3.Zero;
         Vector3 delta = ScreenToZ0(m_panStartPosition) - ScreenToZ0(touch.Position);
         m_panStartPosition = touch.Position;
-        MeasureFlick(delta);
+        CalculatePanningSpeed(delta);
         return delta;
     }
 
-    void MeasureFlick(Vector3 delta)
+    void CalculatePanningSpeed(Vector3 newDelta)
     {
         float now = Clock.RealTime;
-        m_panningHistory.Enqueue(new PanningData(now, delta));
+        m_panningHistory.Enqueue(new PanningData(now, newDelta));
         while (m_panningHistory.Peek().time < now - FlickTime)
             m_panningHistory.Dequeue();
 

@@ -91,6 +91,27 @@ public sealed class ObjectiveTests : IDisposable
     }
 
     [Fact]
+    public void StarsSavedUnderTheEarlierNamesKeepTheirBoxesAndTheirCount()
+    {
+        Run("P . F", objects: "StarBox: 20 21 22 23 24 25 26 27 28 29 30 31");
+        foreach (int earlier in (int[])[1, 10, 12])
+            GameProgress.SetInt($"TestLevel_star_StarBox{earlier}", 1);
+        GameProgress.SetInt("TestLevel_stars", 3);
+        GameProgress.Save();
+        m_game.Restart();
+        m_game.Step(2);
+
+        Assert.Equal(["StarBox00", "StarBox09", "StarBox11"], Scene.FindAll<StarBox>().Where(box => box.Disabled).Select(box => box.Owner.Name).Order());
+        Assert.False(GameProgress.HasSandboxStar("TestLevel", "StarBox1") || GameProgress.HasSandboxStar("TestLevel", "StarBox10"));
+        Assert.Equal(3, GameProgress.SandboxStarCount("TestLevel"));
+
+        // A save that already has the present names is left as it is.
+        m_game.Restart();
+        m_game.Step(2);
+        Assert.Equal(3, Scene.FindAll<StarBox>().Count(box => box.Disabled));
+    }
+
+    [Fact]
     public void ALooseStarBurstsAndIsGoneForTheVisit()
     {
         Run("FP", objects: "Star: 20");

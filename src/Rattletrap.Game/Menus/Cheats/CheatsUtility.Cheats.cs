@@ -46,7 +46,7 @@ public sealed partial class CheatsUtility
         {
             // By the names that the levels give them, or the boxes would stay and count a second time.
             for (int i = 0; i < sandbox.m_starBoxCount; i++)
-                GameProgress.AddSandboxStar(sandbox.SceneName, i < 10 ? FormattableString.Invariant($"StarBox0{i}") : FormattableString.Invariant($"StarBox{i}"));
+                GameProgress.AddSandboxStar(sandbox.SceneName, StarBox.NameOf(i));
         }
     }
 

@@ -119,7 +119,8 @@ public sealed partial class LevelManager
             Vector3 stand = screen.RelativeLevelPositionToHudPosition(new Vector3(m_gridXmax + 0.5f, -0.5f, 0)).WithZ(mechanic.Position.Z);
             Vector3 offScreen = stand.WithX(hud.ViewportToWorld(Vector3.UnitX).X + OffScreenMargin);
             float walked = Eased(m_autoBuildTimer, WalkTime);
-            mechanic.Position = inward ? Slerp(offScreen, stand, walked) : Slerp(stand, offScreen, walked);
+            // The arc bows in depth too, which would only change what is drawn over him.
+            mechanic.Position = (inward ? Slerp(offScreen, stand, walked) : Slerp(stand, offScreen, walked)).WithZ(stand.Z);
 
             m_mechanicDustTimer += Clock.DeltaTime;
             if (m_mechanicDustTimer > DustInterval)

@@ -43,7 +43,7 @@ public sealed partial class LevelManager
                 UseSuperBlueprint();
                 break;
             case Command.RotateSuperBluePrints when SuperBlueprintCount > 0:
-                RotateSuperBlueprints();
+                RotateSuperBluePrints();
                 break;
             case Command.CloseMechanicInfo:
                 SetGameState(GameState.Building);
@@ -80,7 +80,7 @@ public sealed partial class LevelManager
         return true;
     }
 
-    void RotateSuperBlueprints()
+    void RotateSuperBluePrints()
     {
         m_currentSuperBluePrint = m_firstTime ? 0 : (m_currentSuperBluePrint + 1) % SuperBlueprintCount;
         m_inGameGui?.GetInTree<InGameBuildMenu>()?.ShowBlueprintLetter(BlueprintLetters[m_currentSuperBluePrint]);

@@ -20,12 +20,15 @@ public sealed record Attempt(bool ReachedGoal, IReadOnlyList<int> Challenges, IR
     /// <summary>Long enough for the level-complete screen to have stored everything.</summary>
     const float ShowTime = 3;
 
-    public static Attempt Play(LevelSource level, ContraptionDataset design, IEnumerable<Press> presses, Variation variation, Action<float, Contraption>? watch = null)
+    /// <param name="careless">Leaves the parts as the build screen turns them, and skips presses whose button is not there.</param>
+    public static Attempt Play(
+        LevelSource level, ContraptionDataset design, IEnumerable<Press> presses, Variation variation, Action<float, Contraption>? watch = null, bool careless = false)
     {
         using GameSession game = GameSession.InLevel(level.Name, GameSession.NewOptions with { Seed = variation.Seed });
         (Vector2 end, bool broke, float time, string? problem) = (default, false, 0, null);
         Driver driver = new(game)
         {
+            Careless = careless,
             Watch = (seconds, machine) =>
             {
                 (end, broke, time) = (machine.m_pig!.Owner.Position.AsVector2(), machine.m_broken, QZVBehaviour.levelManager!.TimeElapsed);

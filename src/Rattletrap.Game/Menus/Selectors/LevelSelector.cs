@@ -64,6 +64,13 @@ public sealed partial class LevelSelector : PagedSelector
 
     public void LoadEndingCutscene(string cutscene) => GameManager.Instance.LoadEndingCutscene();
 
+    /// <summary>Leaving for the episodes, by the back button or by Escape, is reported.</summary>
+    public override void GoToEpisodeSelection()
+    {
+        SendExitLevelSelectionAnalyticsEvent();
+        base.GoToEpisodeSelection();
+    }
+
     public void GoToBigPigFeed() => GameManager.Instance.LoadBigPigFeed(false);
 
     public void SendExitLevelSelectionAnalyticsEvent() => SendStandardAnalyticsEvent("Quit Level Selection", GameManager.Instance.CurrentLevelIdentifier);

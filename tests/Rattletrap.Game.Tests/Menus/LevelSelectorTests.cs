@@ -141,6 +141,17 @@ public sealed class LevelSelectorTests : MenuTest
     }
 
     [Fact]
+    public void AnEpisodeOfOnePageShowsItsOneDot()
+    {
+        Start(levels: 15);
+        Open(Episode);
+
+        PageDot dot = Assert.Single(Scene.Find("PageDots")!.GetAllInTree<PageDot>());
+        Assert.True(dot.Owner.Child("SpriteOn").IsActive);
+        Assert.False(IsShown("LeftScroll") || IsShown("RightScroll"));
+    }
+
+    [Fact]
     public void APageThatIsComingSoonCannotBePlayed()
     {
         Start();

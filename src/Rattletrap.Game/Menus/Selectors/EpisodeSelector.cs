@@ -26,6 +26,8 @@ public sealed class EpisodeSelector : PagedSelector
 
     protected override int PageAfterResize => 0;
 
+    protected override bool DotsForOnePage => false;
+
     /// <summary>The width within which the middles of the cards must lie.</summary>
     float Room => PageWidth - 2 * (m_scrollButtonMargin + EdgeMargin) - m_episodes[0].Require<Sprite>().Size.X;
 

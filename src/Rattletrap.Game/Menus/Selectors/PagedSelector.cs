@@ -52,6 +52,9 @@ public abstract partial class PagedSelector : Selector
 
     protected virtual int PageAfterResize => m_page;
 
+    /// <summary>Whether a single page has its dot.</summary>
+    protected virtual bool DotsForOnePage => true;
+
     protected void LayOut(int page)
     {
         m_screenSize = Screen.Size;
@@ -110,7 +113,7 @@ public abstract partial class PagedSelector : Selector
         m_dots?.DestroyNow();
         m_dots = null;
         m_dotsList.Clear();
-        if (m_pageCount < 2)
+        if (m_pageCount < 2 && !DotsForOnePage)
             return;
 
         m_dots = Scene.Create("PageDots", Owner);

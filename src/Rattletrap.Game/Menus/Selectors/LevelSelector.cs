@@ -15,6 +15,10 @@ public sealed partial class LevelSelector : PagedSelector
         public string saveId = "";
     }
 
+    const int m_levelsPerRow = LevelInfo.LevelsPerRow;
+
+    static readonly string[] romanNumeralStrings = ["I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX"];
+
     public SceneObject m_levelButtonTemplate = null!;
     public SceneObject m_levelJokerButtonTemplate = null!;
     public int m_levelsPerPage = LevelInfo.LevelsPerPage;
@@ -46,7 +50,10 @@ public sealed partial class LevelSelector : PagedSelector
 
     public string? EndingCutscene => CutsceneOf(m_endingCutsceneButton);
 
-    public static string DifferentiatedLevelLabel(int levelIndex) => LevelInfo.LevelLabel(levelIndex);
+    /// <summary>Regular levels count up in Arabic numerals, star levels in Roman ones.</summary>
+    public static string DifferentiatedLevelLabel(int levelIndex) => LevelInfo.IsStarLevel(levelIndex)
+        ? romanNumeralStrings.ElementAtOrDefault(levelIndex / m_levelsPerRow) ?? "Z"
+        : (levelIndex + 1 - levelIndex / m_levelsPerRow).ToString(CultureInfo.InvariantCulture);
 
     public void LoadLevel(string levelIndex) => Choose(levelIndex, GameManager.Instance.LoadLevel);
 
@@ -76,6 +83,12 @@ public sealed partial class LevelSelector : PagedSelector
     public void SendExitLevelSelectionAnalyticsEvent() => SendStandardAnalyticsEvent("Quit Level Selection", GameManager.Instance.CurrentLevelIdentifier);
 
     public void SendStandardAnalyticsEvent(string eventName, string id) => Analytics.Log(eventName, ("ID", id));
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        m_buttonGrid = Owner.Child("ButtonGrid").Require<ButtonGrid>();
+    }
 
     protected override void OnStart()
     {

@@ -20,8 +20,10 @@ public abstract partial class PagedSelector : Selector
 
     readonly List<PageDot> m_dotsList = [];
     SceneObject? m_dots;
-    Resolution m_screenSize;
     string m_pageKey = "";
+
+    /// <summary>The farthest that the pivot can be dragged to either side.</summary>
+    float m_leftDragLimit, m_rightDragLimit;
 
     /// <summary>The position as analytics report it: in half screens, up to the number of pages.</summary>
     public int CurrentPage => Math.Clamp((int)MathF.Round(-2 * Pivot.LocalPosition.X / PageWidth), 0, m_pageCount);
@@ -47,6 +49,9 @@ public abstract partial class PagedSelector : Selector
         Pivot.LocalPosition = Pivot.LocalPosition.WithX(-m_page * PageWidth);
     }
 
+    /// <summary>The size of the screen for which the buttons were placed last.</summary>
+    protected abstract Resolution LaidOutFor { get; set; }
+
     /// <summary>Places the buttons for the screen's present size, and counts the pages.</summary>
     protected abstract void LayOutButtons();
 
@@ -57,8 +62,9 @@ public abstract partial class PagedSelector : Selector
 
     protected void LayOut(int page)
     {
-        m_screenSize = Screen.Size;
+        LaidOutFor = Screen.Size;
         LayOutButtons();
+        (m_leftDragLimit, m_rightDragLimit) = (Slack, -(m_pageCount - 1) * PageWidth - Slack);
         CreatePageDots();
         SetPage(page);
         ShowArrows(true);
@@ -72,7 +78,7 @@ public abstract partial class PagedSelector : Selector
 
     protected override void OnFrame()
     {
-        if (Screen.Size != m_screenSize)
+        if (Screen.Size != LaidOutFor)
             LayOut(PageAfterResize);
         if (!m_interacting)
             Glide();

@@ -21,7 +21,10 @@ public sealed class EpisodeSelector : PagedSelector
 
     public List<SceneObject> Episodes => m_episodes;
 
-    protected override SceneObject Pivot => field ??= Owner.Child("ScrollPivot");
+    /// <summary>Carries the cards, which move with it.</summary>
+    SceneObject m_scrollPivot = null!;
+
+    protected override SceneObject Pivot => m_scrollPivot;
 
     protected override float Slack => PageWidth / 2;
 
@@ -52,8 +55,9 @@ public sealed class EpisodeSelector : PagedSelector
     {
         base.OnWake();
         GameManager.Instance.CreateMenuBackground();
+        m_scrollPivot = Owner.Child("ScrollPivot");
         m_episodes = m_episodes.ConvertAll(template => Scene.Spawn(template, Pivot));
-        LayOut(SavedPage);
+        LayoutButtons(SavedPage);
     }
 
     protected override void OnEnabled()
@@ -62,7 +66,7 @@ public sealed class EpisodeSelector : PagedSelector
         SetPage(SavedPage);
     }
 
-    protected override void LayOutButtons()
+    protected override void PlaceButtons()
     {
         int count = m_episodes.Count;
         m_episodesPerPage = count;

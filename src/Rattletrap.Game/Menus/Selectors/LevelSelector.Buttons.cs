@@ -28,7 +28,7 @@ public sealed partial class LevelSelector
         set => (m_currentScreenWidth, m_currentScreenHeight) = (value.Width, value.Height);
     }
 
-    protected override void LayOutButtons()
+    protected override void PlaceButtons()
     {
         const float Height = ReferenceScreen.DefaultCameraHeight;
         float pitch = Maths.Clamp(PageWidth * ColumnShare, PageWidth * LeastColumnShare, Height * MostColumnShare);

@@ -97,7 +97,7 @@ public sealed partial class LevelSelector : PagedSelector
         m_pageCount = Math.Max(1, (m_levels.Count + m_levelsPerPage - 1) / m_levelsPerPage);
         GameManager.Instance.OpenEpisode(this);
         CreateButtons();
-        LayOut(SavedPage);
+        LayoutButtons(SavedPage);
 
         // The feed button is the one that sends no command.
         if (GameProgress.TotalDessertCount() > 0)

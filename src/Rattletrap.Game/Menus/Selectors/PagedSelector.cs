@@ -53,17 +53,18 @@ public abstract partial class PagedSelector : Selector
     protected abstract Resolution LaidOutFor { get; set; }
 
     /// <summary>Places the buttons for the screen's present size, and counts the pages.</summary>
-    protected abstract void LayOutButtons();
+    protected abstract void PlaceButtons();
 
     protected virtual int PageAfterResize => m_page;
 
     /// <summary>Whether a single page has its dot.</summary>
     protected virtual bool DotsForOnePage => true;
 
-    protected void LayOut(int page)
+    /// <summary>Lays the buttons out for the screen's present size, and shows a page.</summary>
+    protected void LayoutButtons(int page)
     {
         LaidOutFor = Screen.Size;
-        LayOutButtons();
+        PlaceButtons();
         (m_leftDragLimit, m_rightDragLimit) = (Slack, -(m_pageCount - 1) * PageWidth - Slack);
         CreatePageDots();
         SetPage(page);
@@ -79,7 +80,7 @@ public abstract partial class PagedSelector : Selector
     protected override void OnFrame()
     {
         if (Screen.Size != LaidOutFor)
-            LayOut(PageAfterResize);
+            LayoutButtons(PageAfterResize);
         if (!m_interacting)
             Glide();
         FollowPointer();

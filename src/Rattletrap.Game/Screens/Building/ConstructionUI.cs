@@ -18,6 +18,7 @@ public sealed partial class ConstructionUI : LevelScreen
     }
 
     const float CellDepth = 1;
+    const float HalfCell = 0.5f;
 
     public SceneObject? m_cellTemplate;
     public int m_itemsPerRow = 14;
@@ -70,6 +71,12 @@ public sealed partial class ConstructionUI : LevelScreen
     public int PartSelectorRowCount() => partSelector?.UsedRows ?? 1;
 
     public void SetPartSelectorMaxRowCount(int rows) => partSelector?.SetMaxRows(rows);
+
+    /// <summary>The height on the HUD of the part tray's top edge, or of the foot of the screen without a tray.</summary>
+    public float PartTrayTop() => partSelector?.TrayTop ?? -ReferenceScreen.DefaultCameraSize;
+
+    /// <summary>The heights in the level of the grid's lower and upper edges.</summary>
+    public (float Bottom, float Top) GridEdges() => (Owner.Position.Y - HalfCell, Owner.Position.Y + Level.m_gridHeight - HalfCell);
 
     public void ApplySuperGlue() => m_contraption.ApplySuperGlue();
 

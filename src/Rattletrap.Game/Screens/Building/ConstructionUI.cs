@@ -24,6 +24,8 @@ public sealed partial class ConstructionUI : LevelScreen
     public int m_itemsPerRow = 14;
 
     readonly Dictionary<(int X, int Y), SceneObject> m_cellMap = [];
+    /// <summary>The cross of each cell whose visual has one.</summary>
+    readonly List<(int X, int Y, SceneObject Mark)> m_cellMarks = [];
     SceneObject? m_grid;
     Contraption m_contraption = null!;
     PartSelector? partSelector;
@@ -131,6 +133,13 @@ public sealed partial class ConstructionUI : LevelScreen
         Level.m_totalAvailableParts += count;
     }
 
+    /// <summary>Shows the cross only on the cells that hold no part.</summary>
+    void MarkFreeCells()
+    {
+        foreach ((int x, int y, SceneObject mark) in m_cellMarks)
+            mark.SetActive(m_contraption.FindPartAt(x, y) is null);
+    }
+
     void CreateGrid(SceneObject cellTemplate)
     {
         m_grid = Scene.Create("Grid", Owner);
@@ -142,6 +151,8 @@ public sealed partial class ConstructionUI : LevelScreen
                     continue;
                 SceneObject cell = m_cellMap[(x, y)] = Scene.Spawn(cellTemplate, m_grid);
                 cell.LocalPosition = new Vector3(x, y, CellDepth);
+                if (cell.Find("Mark") is { } mark)
+                    m_cellMarks.Add((x, y, mark));
             }
         }
     }

@@ -42,6 +42,7 @@ public sealed class FramingTests
                 faults.AddRange(Hidden($"{where}: the cell at {cell.LocalPosition.X},{cell.LocalPosition.Y}", InWorld(cell), hud));
             faults.AddRange(UnreachableButtons(game, menu, tray, where));
             faults.AddRange(HiddenThings($"{where}, building", hud));
+            faults.AddRange(UnderTheArrow($"{where}, building"));
 
             StartWithThePig(game);
             faults.AddRange(HiddenThings($"{where}, running", Patches(Scene.Find("InGameFlightMenu")!)));
@@ -90,6 +91,22 @@ public sealed class FramingTests
                 if (Overlap(area, patch.Area))
                     yield return $"{when}: {thing.Owner.Name} at {thing.Owner.Position.X:0.#},{thing.Owner.Position.Y:0.#} under {patch.Name}";
             }
+        }
+    }
+
+    /// <summary>The arrow to the goal stands at the edge of the screen, where it must not hide a dessert or a box, whichever places hold desserts.</summary>
+    static IEnumerable<string> UnderTheArrow(string when)
+    {
+        Level.PlaceDesserts(forceFillAllPlaces: true);
+        LineGraphic arrow = Scene.Find<HelperArrow>()!.Owner.Require<LineGraphic>();
+        if (arrow.Color.A == 0)
+            yield break;
+        Rect area = OnScreen(arrow.Bounds, Camera.Main!);
+        IEnumerable<QZVBehaviour> things = [.. Scene.FindAll<Dessert>(), .. Scene.FindAll<Goal>(), .. Scene.FindAll<StarBox>(), .. Scene.FindAll<SecretPlace>()];
+        foreach (QZVBehaviour thing in things)
+        {
+            if (Overlap(area, OnScreen(Reach(thing.Owner), Camera.Main!)))
+                yield return $"{when}: {thing.Owner.Name} at {thing.Owner.Position.X:0.#},{thing.Owner.Position.Y:0.#} under the arrow to the goal";
         }
     }
 

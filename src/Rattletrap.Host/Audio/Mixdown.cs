@@ -1,43 +1,4 @@
-using System.Buffers.Binary;
-using System.Runtime.InteropServices;
-
 namespace Rattletrap.Host.Audio;
-
-/// <summary>The 16-bit samples of a clip, interleaved when it has two channels.</summary>
-public sealed class PcmClip(short[] samples, int channels, int rate)
-{
-    const int RiffHeaderSize = 12, ChunkHeaderSize = 8;
-
-    public short[] Samples { get; } = samples;
-
-    public int Channels { get; } = channels;
-
-    public int Rate { get; } = rate;
-
-    public int Frames => Samples.Length / Channels;
-
-    /// <summary>Reads a baked WAV file.</summary>
-    public static PcmClip Read(string file)
-    {
-        byte[] bytes = File.ReadAllBytes(file);
-        ReadOnlySpan<byte> format = Chunk(bytes, "fmt "u8);
-        return new PcmClip(
-            MemoryMarshal.Cast<byte, short>(Chunk(bytes, "data"u8)).ToArray(),
-            BinaryPrimitives.ReadInt16LittleEndian(format[2..]),
-            BinaryPrimitives.ReadInt32LittleEndian(format[4..]));
-    }
-
-    static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> name)
-    {
-        for (ReadOnlySpan<byte> chunk = file[RiffHeaderSize..]; ;)
-        {
-            int size = BinaryPrimitives.ReadInt32LittleEndian(chunk[name.Length..]);
-            if (chunk.StartsWith(name))
-                return chunk.Slice(ChunkHeaderSize, size);
-            chunk = chunk[(ChunkHeaderSize + size + size % 2)..];
-        }
-    }
-}
 
 /// <summary>
 /// Mixes the voice list into the one stereo stream that the speakers play, through a <see cref="Limiter"/>, so that no
@@ -100,6 +61,7 @@ public sealed class Mixdown(Func<SoundClip, PcmClip?> load)
             if (track.MixInto(frames))
                 continue;
             m_tracks.Remove(take);
+            track.Release();
             m_spare.Push(track);
         }
         m_limiter.Process(frames);
@@ -149,6 +111,9 @@ public sealed class Mixdown(Func<SoundClip, PcmClip?> load)
         }
 
         public void FadeOut() => (m_targetVolume, m_fadingOut) = (0, true);
+
+        /// <summary>Lets go of the clip, which may be a whole piece of music, while the track waits to be used again.</summary>
+        public void Release() => m_clip = null!;
 
         /// <returns>Whether it goes on sounding after these frames.</returns>
         public bool MixInto(Span<float> frames)

@@ -40,4 +40,15 @@ public sealed class BigPigTests
         Assert.Equal(Expressions.Laugh, track.Wait(2.3f).Part<BigPig>().CurrentExpression);
         Assert.Equal(Expressions.Fear, track.Wait(0.4f).Part<BigPig>().CurrentExpression);
     }
+
+    [Fact]
+    public void AMealPreviewLastsASecondWhateverTimeIsAsked()
+    {
+        using Track track = Track.Run("P . . Big");
+        BigPig boar = track.Part<BigPig>();
+        boar.PlayEatingAnimation(Expressions.Burp, 5, Expressions.Snooze);
+
+        Assert.Equal(Expressions.Burp, track.Wait(0.9f).Part<BigPig>().CurrentExpression);
+        Assert.Equal(Expressions.Snooze, track.Wait(0.2f).Part<BigPig>().CurrentExpression);
+    }
 }

@@ -122,6 +122,35 @@ public sealed class LevelSelectorTests : MenuTest
         Assert.Equal((Episode, page), (Scene.Name, PageInView));
     }
 
+    [Theory]
+    [InlineData("click BackButton")]
+    [InlineData("key Escape")]
+    public void LeavingForTheEpisodesIsReported(string input)
+    {
+        Start(build: "<analytics><enabled>true</enabled></analytics>");
+        Open(Episode);
+        string log = Path.Combine(App.DataFolder, AnalyticsManager.LogFileName);
+        File.WriteAllText(log, "");
+        AnalyticsManager.Instance.WriteEventLog = true;
+
+        Game.Play(input);
+        Game.FinishLoading();
+
+        Assert.Equal("EpisodeSelection", Scene.Name);
+        Assert.Single(File.ReadAllLines(log), line => line.StartsWith("Quit Level Selection ID::", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnEpisodeOfOnePageShowsItsOneDot()
+    {
+        Start(levels: 15);
+        Open(Episode);
+
+        PageDot dot = Assert.Single(Scene.Find("PageDots")!.GetAllInTree<PageDot>());
+        Assert.True(dot.Owner.Child("SpriteOn").IsActive);
+        Assert.False(IsShown("LeftScroll") || IsShown("RightScroll"));
+    }
+
     [Fact]
     public void APageThatIsComingSoonCannotBePlayed()
     {

@@ -58,6 +58,21 @@ public sealed class SelectorTests : MenuTest
     }
 
     [Fact]
+    public void TheRacesAreLeftAsSoonAsEscapeGoesDown()
+    {
+        Start();
+        Open(Races);
+
+        InputQueue.SetKey(Key.Escape, true);
+        Game.Wait(0.3f);
+        Assert.Equal(Episodes, Scene.Name);
+
+        InputQueue.SetKey(Key.Escape, false);
+        Game.Wait(0.3f);
+        Assert.Equal(Episodes, Scene.Name);
+    }
+
+    [Fact]
     public void AnEscapeThatLeftTheLastScreenDoesNotLeaveThisOne()
     {
         Start();

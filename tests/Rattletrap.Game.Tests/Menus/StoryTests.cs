@@ -67,7 +67,7 @@ public sealed class StoryTests : MenuTest
     }
 
     [Fact]
-    public void TheCreditsFollowAHeldDragAndNeverRunOut()
+    public void TheCreditsFollowAHeldDragAndStartAgainAtTheOtherEnd()
     {
         Start();
         Open("MainMenu");
@@ -78,11 +78,14 @@ public sealed class StoryTests : MenuTest
         Game.Play("move @640,360\nwait 1");
         Assert.Equal(pressed + 5, scroller.Position.Y, 0.05f);
 
+        // Each name is there once, with its shadow.
+        Assert.Equal(2, scroller.GetAllInTree<TextGraphic>().Count(line => line.Text == "MonoGame"));
+
         Game.Play("release");
-        for (int turn = 0; turn < 20; turn++)
+        foreach ((int notches, float y) in new[] { (10, 254f), (-10, 25f) })
         {
-            Game.Play("wheel 15");
-            Assert.Contains(scroller.GetAllInTree<Graphic>(), line => Math.Abs(line.Owner.Position.Y) < 9);
+            Game.Play($"wheel {notches}");
+            Assert.Equal(y, scroller.LocalPosition.Y, 0.1f);
         }
         Game.Play("click Credits/CloseButton\nuntil MainMenuPage");
     }

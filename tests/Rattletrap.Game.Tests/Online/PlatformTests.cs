@@ -47,6 +47,24 @@ public sealed class PlatformTests : PlayedOnlineTest
     }
 
     [Fact]
+    public void A_notice_over_a_dialog_hides_it_whole_and_over_the_menu_only_dims_it()
+    {
+        Start();
+        SystemAlert.Tell("NO_PAGE_TITLE", "NO_PAGE_TEXT");
+        Assert.InRange(NoticeDimming(), 0.5f, 0.9f);
+        Game.Click("OkButton");
+
+        Game.Click("MoreGames");
+        Game.Wait(0.5f);
+        SystemAlert.Tell("NO_PAGE_TITLE", "NO_PAGE_TEXT");
+        Assert.Equal(1, NoticeDimming());
+        Game.Click("OkButton");
+        Assert.InRange(Scene.Find("CrossPromotionOverlay/Dimmer")!.Require<QuadGraphic>().Color.A, 0.5f, 0.9f);
+
+        static float NoticeDimming() => Scene.Find<SystemAlert>()!.Owner.Child("Dimmer").Require<QuadGraphic>().Color.A;
+    }
+
+    [Fact]
     public void The_rating_is_asked_for_at_the_fifteenth_start_and_never_after_an_answer()
     {
         Start(device: "Ios");

@@ -122,6 +122,23 @@ public sealed class BuildScreenTests
     }
 
     [Fact]
+    public void AButtonWithNoneLeftLooksSpentEvenWhileChosenAndAPlacedPartHidesItsCellsCross()
+    {
+        using Yard yard = new();
+        yard.Drag(PartType.WoodenFrame, 1, 1);
+        Assert.True(Shows("WoodenFrameButton/Selected"));
+        yard.Drag(PartType.Pig, 0, 1);
+        Assert.Equal((false, true), (Shows("PigButton/Selected"), Shows("PigButton")));
+
+        // Taking it back puts one on the button again, which shows that it is still the chosen kind.
+        yard.Game.Drag(Cell(0, 1), Cell(0, 5));
+        Assert.Equal((true, "1"), (Shows("PigButton/Selected"), yard.Left(PartType.Pig)));
+
+        Assert.Equal(["1,1"], Scene.Find("ConstructionUI/Grid")!.Children.Where(cell => !cell.Child("Mark").IsActive)
+            .Select(cell => FormattableString.Invariant($"{cell.LocalPosition.X},{cell.LocalPosition.Y}")));
+    }
+
+    [Fact]
     public void TheArrowsMoveTheMachineAsFarAsTheGridReaches()
     {
         using Yard yard = new Yard().Build("F F / . o");

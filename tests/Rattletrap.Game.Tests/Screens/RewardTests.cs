@@ -52,7 +52,9 @@ public sealed class RewardTests
     public void TheDearestNewPartOfAnOpenRaceShowsAndItsButtonLeadsThere()
     {
         using GameSession game = FinishFirstLevel(RacePart);
-        Assert.NotNull(Scene.Find(RacePart + "/Open/PartOffset/AnimationNode/Rope"));
+        SceneObject node = Scene.Find(RacePart + "/Open/PartOffset/AnimationNode")!;
+        Assert.NotNull(node.Find("Rope"));
+        Assert.Equal(3, node.Children.Count(child => child.Name == "PartGlow"));
         Assert.Equal("7", TextOf("RaceLevelButton/LevelNumber"));
 
         game.Click("RaceLevelButton");

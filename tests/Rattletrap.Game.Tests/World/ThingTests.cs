@@ -39,6 +39,13 @@ public class ThingTests
     }
 
     [Fact]
+    public void A_dessert_place_can_be_marked_as_one_in_the_air()
+    {
+        using Session session = Fixture.EmptyScene();
+        Assert.True(Fixture.Spawn("DessertPlace: { isFlying: true }").Require<DessertPlace>().isFlying);
+    }
+
+    [Fact]
     public void Collected_desserts_and_skulls_stay_gone_also_after_a_restart()
     {
         using Yard yard = new(Cart, "{ Dessert: 8 70 }, { Skull: 10 }", Hill);

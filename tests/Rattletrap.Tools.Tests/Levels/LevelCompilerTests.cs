@@ -5,6 +5,7 @@ using Rattletrap.Game.Levels;
 using Rattletrap.Host.Resources;
 using Rattletrap.Host.Scenes;
 using Rattletrap.Tools.Baking.Levels;
+using SkiaSharp;
 
 namespace Rattletrap.Tools.Tests.Levels;
 
@@ -87,8 +88,35 @@ public sealed class LevelCompilerTests
         Assert.True(Vector2.LessThanAll(points.Aggregate(Vector2.Min), source.Camera.Min) && Vector2.GreaterThanAll(points.Aggregate(Vector2.Max), source.Camera.Max));
     }
 
+    [Fact]
+    public void APieceThatChangesItsGroundKeepsOneColliderAndCoversOnlyItsStretch()
+    {
+        string changing = Hill.Replace("\"M -12 6 H -3 C 4 6 8 0 16 0 H 34 V -14 H -12 Z\"", "{ path: \"M -12 6 H -3 C 4 6 8 0 16 0 H 34 V -14 H -12 Z\", from: { 20: mud, 30: jungle } }");
+        LevelInstance[] pieces = [.. ((LevelGroup)Objects(LevelCompiler.Compile(Read(changing)))[0]).Children.Cast<LevelInstance>()];
+        LevelInstance hill = pieces[0], cover = Assert.Single(pieces, piece => !piece.Terrain!.GenerateCollider && piece.Terrain.CurveTextures.Count == 0);
+
+        // The hill's own rim holds both grounds, and the long flat top changes to the other one just past 20 and back just before 30.
+        Assert.Equal(4, hill.Terrain!.CurveTextures.Count);
+        using SKBitmap control = SKBitmap.Decode(hill.Terrain.ControlImage);
+        Vector2[] outer = [.. hill.Terrain.Curve.Vertices.Where((_, index) => index % 2 == 0)];
+        for (int pair = 0; pair < outer.Length; pair++)
+        {
+            bool inOther = control.GetPixel(pair, 0) is { Red: 0, Green: 0 };
+            if (outer[pair].X is < 19.9f or > 30.1f || outer[pair].X is > 20.1f and < 29.9f)
+                Assert.Equal(outer[pair].X is > 20 and < 30, inOther);
+        }
+        Assert.Contains(outer, point => point.X is > 20 and < 20.1f);
+
+        // The other fill lies over exactly that stretch of the hill, in front of the hill's fill and behind its rim.
+        double stretch = Shapes.Polygon(hill.Terrain.Fill.Vertices).Intersection(Shapes.Box(20, -1000, 30, 1000)).Area;
+        Assert.Equal(stretch, Shapes.Polygon(cover.Terrain!.Fill.Vertices).Area, 0.01);
+        Assert.InRange(cover.Position.Z, hill.Position.Z - 0.01f, hill.Position.Z);
+        Assert.Equal(3, pieces.Count(piece => piece.Terrain!.GenerateCollider));
+    }
+
     [Theory]
     [InlineData("Jungle", "Moon", 1, "not among the backdrops")]
+    [InlineData("\"M 18 5 H 24 V 4 H 18 Z\"", "{ path: \"M 18 5 H 24 V 4 H 18 Z\", from: { 19: mud, 20: moss } }", 2, "two grounds at most")]
     [InlineData("H 24 V 4 H 18", "L 24 4 V 5 L 18 4", 2, "crosses itself")]
     [InlineData("start: -6", "start: [-6, 6]", 3, "reaches into the terrain")]
     [InlineData("goal: 28", "goal: 99", 4, "no ground")]

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Rattletrap.Game.GameFrame;
 
 /// <summary>Answers which episode levels are open and done. Episodes and levels are given by their index.</summary>
@@ -13,8 +11,6 @@ public static class LevelInfo
     /// <summary>The one sandbox that does not count as main content.</summary>
     public const string BonusSandbox = "S-F";
 
-    static readonly string[] RomanNumerals = ["I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX"];
-
     static GameData Catalogue => QZVBehaviour.gameData;
 
     public static Episode GetEpisodeData(int episodeIndex) => Catalogue.m_episodeLevels[episodeIndex];
@@ -27,11 +23,6 @@ public static class LevelInfo
         levelIndex >= 0 && levelIndex < GetEpisodeData(episodeIndex).LevelInfos.Count;
 
     public static bool IsStarLevel(int levelIndex) => (levelIndex + 1) % LevelsPerRow == 0;
-
-    /// <summary>Regular levels count up in Arabic numerals, star levels in Roman ones.</summary>
-    public static string LevelLabel(int levelIndex) => IsStarLevel(levelIndex)
-        ? RomanNumerals.ElementAtOrDefault(levelIndex / LevelsPerRow) ?? "Z"
-        : (levelIndex + 1 - levelIndex / LevelsPerRow).ToString(CultureInfo.InvariantCulture);
 
     public static int GetStarLevelLimit(int episodeIndex, int levelIndex) => GetEpisodeData(episodeIndex).StarLevelLimits[levelIndex / LevelsPerRow];
 

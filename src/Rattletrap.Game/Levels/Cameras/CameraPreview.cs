@@ -15,6 +15,12 @@ public sealed class CameraPreview : QZVBehaviour, IChecked
     const int TallGridRows = 7;
     const float TallGridRoom = 0.5f;
 
+    /// <summary>Wood that shows between the grid's lowest row and the part tray, as a share of half the screen's height.</summary>
+    const float TrayClearance = 0.04f;
+
+    /// <summary>The grid's top stays below the buttons along the top of the screen, as a share of half its height.</summary>
+    const float TopButtonsEdge = 0.72f;
+
     public EasingAnimation m_easing;
     public List<CameraControlPoint> m_controlPoints = [];
     public float m_animationTime;
@@ -86,6 +92,23 @@ public sealed class CameraPreview : QZVBehaviour, IChecked
             last.zoom += TallGridRoom;
         }
         screen.SetPartSelectorMaxRowCount(listRows);
+        KeepGridAboveTray(last, screen);
+    }
+
+    /// <summary>
+    /// A tray of two rows can reach over the grid's lowest row. The view then comes down until that row clears the tray,
+    /// and widens only when the grid would otherwise run up under the buttons along the top.
+    /// </summary>
+    static void KeepGridAboveTray(CameraControlPoint view, ConstructionUI screen)
+    {
+        if (GuiManager.Instance.FindCamera() is not { } hud)
+            return;
+        float lowest = (screen.PartTrayTop() - hud.Owner.Position.Y) / hud.Size + TrayClearance;
+        (float bottom, float top) = screen.GridEdges();
+        if ((bottom - view.position.Y) / view.zoom >= lowest)
+            return;
+        view.zoom = MathF.Max(view.zoom, (top - bottom) / (TopButtonsEdge - lowest));
+        view.position.Y = bottom - lowest * view.zoom;
     }
 
     /// <summary>A point counted from the present leg's first, with its zoom as z. The ends stand in for their missing neighbours.</summary>

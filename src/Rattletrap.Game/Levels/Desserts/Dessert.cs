@@ -33,4 +33,8 @@ public sealed class Dessert : OneTimeCollectable
 }
 
 /// <summary>A spot where a dessert may wait. The saved placement knows it by its object's name.</summary>
-public sealed class DessertPlace : Component;
+public sealed class DessertPlace : Component
+{
+    /// <summary>The spot is in the air rather than on the ground.</summary>
+    public bool isFlying;
+}

@@ -20,6 +20,9 @@ public sealed partial class DessertSelector : Component, WidgetListener
 
     ScrollList m_scrollList = null!;
     BigPig m_bigPig = null!;
+
+    /// <summary>The list is seen through the one, the boar and the food through the other.</summary>
+    Camera m_hudCam = null!, m_mainCam = null!;
     Expressions m_defaultExpression;
     SceneObject? m_dessertInScene;
     bool m_draggingDessert;
@@ -48,11 +51,11 @@ public sealed partial class DessertSelector : Component, WidgetListener
     public void Drop(Widget widget, Vector3 position, object? target)
     {
         SetDragging(false);
-        Vector2 pixel = GuiManager.Instance.FindCamera()!.WorldToScreen(position).XY();
+        Vector2 pixel = m_hudCam.WorldToScreen(position).XY();
         if (m_FoodTemplate is null || !new Rect(0, 0, Screen.Width, Screen.Height).Contains(pixel))
             return;
 
-        m_dessertInScene = Scene.Spawn(m_FoodTemplate, QZVBehaviour.ScreenToZ0(pixel).WithZ(m_bigPig.Owner.Position.Z), Quaternion.Identity);
+        m_dessertInScene = Scene.Spawn(m_FoodTemplate, m_mainCam.ScreenToWorld(pixel).WithZ(m_bigPig.Owner.Position.Z), Quaternion.Identity);
         DessertFood food = m_dessertInScene.Require<DessertFood>();
         (food.m_DessertButton, food.m_DessertSelector) = (widget, this);
         SceneObject icon = Scene.Spawn(DessertOf(widget).m_iconTemplate, m_dessertInScene);
@@ -65,6 +68,7 @@ public sealed partial class DessertSelector : Component, WidgetListener
         m_scrollList = m_menu.Child("ScrollList").Require<ScrollList>();
         m_scrollList.SetListener(this);
         m_bigPig = Scene.Find<BigPig>()!;
+        (m_hudCam, m_mainCam) = (GuiManager.Instance.FindCamera()!, Camera.Main!);
         m_CurGrowScale = GameProgress.GetFloat(ScaleKey, m_InitialScale);
         Girth = m_CurGrowScale;
     }
@@ -122,7 +126,7 @@ public sealed partial class DessertSelector : Component, WidgetListener
 
     void WaitForFood()
     {
-        EventManager.Send(new DraggingPartEvent(DraggedPart, QZVBehaviour.ScreenToZ0(Controls.MousePosition)));
+        EventManager.Send(new DraggingPartEvent(DraggedPart, m_mainCam.ScreenToWorld(Controls.MousePosition).WithZ(0)));
         if (m_bigPig.CurrentExpression == Expressions.Normal)
             m_bigPig.SetExpression(Expressions.WaitForFood);
         if (m_bigPig.CurrentExpression != Expressions.WaitForFood)

@@ -31,15 +31,16 @@ public sealed partial class MainMenu
     {
         if (group.IsPlaying)
             return;
-        Play(handle, backwards: isOut);
-        Play(group, backwards: isOut);
+        InitAnimationStates(isOut, handle[null], group[null]);
+        handle.Play();
+        group.Play();
         isOut = !isOut;
     }
 
-    static void Play(ClipPlayer player, bool backwards)
+    /// <summary>Readies clips to run from their start, or backward from their end.</summary>
+    static void InitAnimationStates(bool reverse, params ReadOnlySpan<ClipState> states)
     {
-        ClipState state = player[null];
-        (state.Speed, state.Time) = backwards ? (-1, state.Length) : (1, 0);
-        player.Play();
+        foreach (ClipState state in states)
+            (state.Speed, state.Time) = reverse ? (-1, state.Length) : (1, 0);
     }
 }

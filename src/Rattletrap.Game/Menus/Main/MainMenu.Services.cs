@@ -10,6 +10,7 @@ public sealed partial class MainMenu
     const int NarrowestBadge = 2;
 
     SceneObject? gcButton;
+    SceneObject? clipcastButton;
     SceneObject? m_updateButton;
     SceneObject? m_updateDialog;
 
@@ -79,7 +80,7 @@ public sealed partial class MainMenu
         ShowGameCenterButton(false);
         if (family == DeviceFamily.Pc)
             HandleUpdateAvailable();
-        mainMenuNode.FindChildRecursively("ClipcastButton")?.SetActive(Clipcast.IsAvailable);
+        clipcastButton?.SetActive(Clipcast.IsAvailable);
     }
 
     public void OnVidmoraNewContentAvailable(int numOfNewItems)

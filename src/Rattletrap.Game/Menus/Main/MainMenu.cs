@@ -56,6 +56,7 @@ public sealed partial class MainMenu : QZVBehaviour
 
     protected override void OnWake()
     {
+        clipcastButton = mainMenuNode.FindChildRecursively("ClipcastButton");
         m_crossPromotionOverlay = SpawnHidden(m_crossPromotionOverlay);
         if (BuildCustomizationLoader.Instance.CustomerID == BuildSettings.Current.PartnerCustomerId)
             mainMenuNode.FindChildRecursively("MoreGames")?.DestroyNow();

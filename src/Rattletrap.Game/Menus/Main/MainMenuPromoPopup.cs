@@ -49,7 +49,7 @@ public sealed class MainMenuPromoPopup : QZVBehaviour, NimbraAds.IRenderable
         if (!IsAllowedToShow())
             return;
         showTime = Clock.Time;
-        LayOut();
+        Layout();
         Dialog.Open();
     }
 
@@ -75,7 +75,7 @@ public sealed class MainMenuPromoPopup : QZVBehaviour, NimbraAds.IRenderable
     protected override void OnFrame()
     {
         if (Screen.Size != m_screenSize)
-            LayOut();
+            Layout();
         HideObjects();
     }
 
@@ -95,7 +95,7 @@ public sealed class MainMenuPromoPopup : QZVBehaviour, NimbraAds.IRenderable
     }
 
     /// <summary>One pixel of the picture to each of the screen, or fewer when it would not fit.</summary>
-    void LayOut()
+    void Layout()
     {
         m_screenSize = Screen.Size;
         if (Picture.Texture is not { } texture)

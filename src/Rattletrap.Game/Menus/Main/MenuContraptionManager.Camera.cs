@@ -18,6 +18,9 @@ public sealed partial class MenuContraptionManager
 
     Camera m_camera = null!;
     Vector3 m_defaultCameraPosition;
+
+    /// <summary>Where the camera goes between the rides, which is its home.</summary>
+    Vector3 m_zoomOutPosition;
     Vector3 m_cameraStartPosition;
     float m_cameraStartSize;
 
@@ -38,11 +41,11 @@ public sealed partial class MenuContraptionManager
         return heading.Normalized() * Maths.Mix(from.Length(), to.Length(), amount);
     }
 
-    Vector3 WayHome(float time) => Swing(m_cameraStartPosition, m_defaultCameraPosition, Ease(time, ReturnTime));
+    Vector3 WayHome(float time) => Swing(m_cameraStartPosition, m_zoomOutPosition, Ease(time, ReturnTime));
 
     void MoveCamera()
     {
-        switch (CurrentState)
+        switch (m_state)
         {
             case State.Zooming:
                 ZoomIn(FirstZoomTime);
@@ -56,8 +59,9 @@ public sealed partial class MenuContraptionManager
                 m_camera.Size = Maths.Mix(m_cameraStartSize, WideSize, progress);
                 break;
             case State.ReturnToZoom:
+                m_returnTimer += Clock.DeltaTime;
                 ZoomIn(ZoomTime);
-                m_camera.Owner.Position = Vector3.Lerp(WayHome(ZoomOutTime + m_timer), m_camera.Owner.Position, Ease(m_timer, ReturnTime - ZoomOutTime));
+                m_camera.Owner.Position = Vector3.Lerp(WayHome(m_returnTimer), m_camera.Owner.Position, Ease(m_timer, ReturnTime - ZoomOutTime));
                 break;
         }
     }
@@ -65,7 +69,7 @@ public sealed partial class MenuContraptionManager
     void ZoomIn(float duration)
     {
         float progress = Ease(m_timer, duration);
-        m_camera.Owner.Position = Swing(m_defaultCameraPosition, FollowPosition, progress);
+        m_camera.Owner.Position = Swing(m_zoomOutPosition, FollowPosition, progress);
         m_camera.Size = Maths.Mix(WideSize, CloseSize, progress);
     }
 }

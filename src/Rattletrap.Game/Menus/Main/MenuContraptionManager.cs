@@ -19,19 +19,28 @@ public sealed partial class MenuContraptionManager : Component
     Contraption m_contraption = null!;
     MenuContraptionController m_contraptionController = null!;
     SceneObject? m_cameraTarget;
+    State m_state;
     float m_timer;
+
+    /// <summary>Seconds since the camera began its way home, which outlasts the state that began it.</summary>
+    float m_returnTimer;
 
     public enum State { Default, Zooming, Following, Returning, ReturnToZoom }
 
-    public State CurrentState { get; private set; }
+    public State CurrentState => m_state;
 
     public void SetState(State state)
     {
-        (CurrentState, m_timer) = (state, 0);
+        (m_state, m_timer) = (state, 0);
         if (state == State.Default)
+        {
             m_cameraTarget = null;
+        }
         else if (state == State.Returning)
+        {
             (m_cameraStartPosition, m_cameraStartSize) = (m_camera.Owner.Position, m_camera.Size);
+            m_zoomOutPosition = m_defaultCameraPosition;
+        }
     }
 
     /// <summary>Starts the next design. One without a pig gives the camera nobody to follow, and is dropped for good.</summary>
@@ -65,7 +74,7 @@ public sealed partial class MenuContraptionManager : Component
     protected override void OnStart()
     {
         m_camera = Camera.Main!;
-        m_defaultCameraPosition = m_camera.Owner.Position;
+        m_zoomOutPosition = m_defaultCameraPosition = m_camera.Owner.Position;
         if (m_contraptionAssets.Count == 0)
             m_contraptionAssets = Assets.LoadAll<TextResource>(DesignFolder);
         ShuffleContraptions();
@@ -78,7 +87,7 @@ public sealed partial class MenuContraptionManager : Component
             return;
         m_timer += Clock.DeltaTime;
         MoveCamera();
-        switch (CurrentState)
+        switch (m_state)
         {
             case State.Default when !m_cameraTarget.Exists():
                 CreateContraption();
@@ -95,6 +104,7 @@ public sealed partial class MenuContraptionManager : Component
                 SetState(State.Returning);
                 break;
             case State.Returning when m_timer > ZoomOutTime:
+                m_returnTimer = m_timer;
                 SetState(State.ReturnToZoom);
                 CreateContraption();
                 break;

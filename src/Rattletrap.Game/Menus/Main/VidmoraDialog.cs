@@ -9,7 +9,9 @@ public sealed class VidmoraDialog : Modal
     bool isChannelViewShown;
     bool unpauseGameOnClose;
 
-    public event Action? onClose;
+    public delegate void OnClose();
+
+    public event OnClose? onClose;
 
     public void Open(bool unpauseGameOnClose)
     {

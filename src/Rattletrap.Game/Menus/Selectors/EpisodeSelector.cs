@@ -16,15 +16,29 @@ public sealed class EpisodeSelector : PagedSelector
     public float EdgeMargin = 0.65f;
     public float m_scrollButtonMargin = 0.5f;
 
+    int m_screenWidth, m_screenHeight;
+    int m_episodesPerPage;
+
     public List<SceneObject> Episodes => m_episodes;
 
-    protected override SceneObject Pivot => field ??= Owner.Child("ScrollPivot");
+    /// <summary>Carries the cards, which move with it.</summary>
+    SceneObject m_scrollPivot = null!;
+
+    protected override SceneObject Pivot => m_scrollPivot;
 
     protected override float Slack => PageWidth / 2;
 
     protected override bool CanSwipe => m_pageCount > 1;
 
     protected override int PageAfterResize => 0;
+
+    protected override Resolution LaidOutFor
+    {
+        get => new(m_screenWidth, m_screenHeight);
+        set => (m_screenWidth, m_screenHeight) = (value.Width, value.Height);
+    }
+
+    protected override bool DotsForOnePage => false;
 
     /// <summary>The width within which the middles of the cards must lie.</summary>
     float Room => PageWidth - 2 * (m_scrollButtonMargin + EdgeMargin) - m_episodes[0].Require<Sprite>().Size.X;
@@ -41,8 +55,9 @@ public sealed class EpisodeSelector : PagedSelector
     {
         base.OnWake();
         GameManager.Instance.CreateMenuBackground();
+        m_scrollPivot = Owner.Child("ScrollPivot");
         m_episodes = m_episodes.ConvertAll(template => Scene.Spawn(template, Pivot));
-        LayOut(SavedPage);
+        LayoutButtons(SavedPage);
     }
 
     protected override void OnEnabled()
@@ -51,29 +66,30 @@ public sealed class EpisodeSelector : PagedSelector
         SetPage(SavedPage);
     }
 
-    protected override void LayOutButtons()
+    protected override void PlaceButtons()
     {
-        int count = m_episodes.Count, perPage = count;
+        int count = m_episodes.Count;
+        m_episodesPerPage = count;
         float gap = Room / (count - 1);
         if (gap < MinGap)
         {
             (gap, MinGap, EdgeMargin) = (PagedGap, PagedGap, PagedEdgeMargin);
-            perPage = Math.Max(1, (int)(Room / gap) + 1);
+            m_episodesPerPage = Math.Max(1, (int)(Room / gap) + 1);
 
             // The first page then holds story episodes only.
-            if (perPage < count)
-                perPage = Math.Min(perPage, gameData.m_episodeLevels.Count);
+            if (m_episodesPerPage < count)
+                m_episodesPerPage = Math.Min(m_episodesPerPage, gameData.m_episodeLevels.Count);
         }
         else
         {
             gap = Math.Min(gap, MaxGap);
         }
 
-        m_pageCount = (count + perPage - 1) / perPage;
+        m_pageCount = (count + m_episodesPerPage - 1) / m_episodesPerPage;
         for (int i = 0; i < count; i++)
         {
-            (int page, int place) = Math.DivRem(i, perPage);
-            int onPage = Math.Min(perPage, count - page * perPage);
+            (int page, int place) = Math.DivRem(i, m_episodesPerPage);
+            int onPage = Math.Min(m_episodesPerPage, count - page * m_episodesPerPage);
             m_episodes[i].LocalPosition = new Vector3(page * PageWidth + gap * (place - (onPage - 1) / 2f), RowHeight, 0);
         }
     }

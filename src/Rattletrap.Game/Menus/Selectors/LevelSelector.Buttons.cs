@@ -15,20 +15,27 @@ public sealed partial class LevelSelector
     /// <summary>The way from a cutscene's button to its level's, which shrinks on screens narrower than the aspect.</summary>
     const float CutsceneOffset = 4, CutsceneAspect = 1.45f;
 
-    protected override SceneObject Pivot => Grid.Owner;
+    ButtonGrid m_buttonGrid = null!;
+    int m_currentScreenWidth, m_currentScreenHeight;
+
+    protected override SceneObject Pivot => m_buttonGrid.Owner;
 
     protected override float Slack => PageWidth / 4;
 
-    ButtonGrid Grid => field ??= Owner.Child("ButtonGrid").Require<ButtonGrid>();
+    protected override Resolution LaidOutFor
+    {
+        get => new(m_currentScreenWidth, m_currentScreenHeight);
+        set => (m_currentScreenWidth, m_currentScreenHeight) = (value.Width, value.Height);
+    }
 
-    protected override void LayOutButtons()
+    protected override void PlaceButtons()
     {
         const float Height = ReferenceScreen.DefaultCameraHeight;
         float pitch = Maths.Clamp(PageWidth * ColumnShare, PageWidth * LeastColumnShare, Height * MostColumnShare);
         for (int i = 0; i < m_levels.Count; i++)
         {
-            float column = i % LevelInfo.LevelsPerRow - (Grid.horizontalCount - 1) / 2f;
-            int row = i % m_levelsPerPage / LevelInfo.LevelsPerRow;
+            float column = i % m_levelsPerRow - (m_buttonGrid.horizontalCount - 1) / 2f;
+            int row = i % m_levelsPerPage / m_levelsPerRow;
             Pivot.Children[i].LocalPosition = new Vector3(pitch * column + i / m_levelsPerPage * PageWidth, Height * (TopRow - 0.5f - RowPitch * row), 0);
         }
         FitDarkLayers();
@@ -51,12 +58,12 @@ public sealed partial class LevelSelector
 
     void CreateButtons()
     {
-        Grid.Clear();
+        m_buttonGrid.Clear();
         for (int i = 0; i < m_levels.Count; i++)
         {
             SceneObject button = Scene.Spawn(LevelInfo.IsStarLevel(i) ? m_levelJokerButtonTemplate : m_levelButtonTemplate, Pivot);
             button.Name = "LevelButton";
-            Grid.AddButton(button.Require<Button>());
+            m_buttonGrid.AddButton(button.Require<Button>());
             if (LevelInfo.IsLevelUnlocked(EpisodeIndex, i))
                 Unlock(button, i);
             else

@@ -15,6 +15,10 @@ public sealed partial class LevelSelector : PagedSelector
         public string saveId = "";
     }
 
+    const int m_levelsPerRow = LevelInfo.LevelsPerRow;
+
+    static readonly string[] romanNumeralStrings = ["I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX"];
+
     public SceneObject m_levelButtonTemplate = null!;
     public SceneObject m_levelJokerButtonTemplate = null!;
     public int m_levelsPerPage = LevelInfo.LevelsPerPage;
@@ -46,7 +50,10 @@ public sealed partial class LevelSelector : PagedSelector
 
     public string? EndingCutscene => CutsceneOf(m_endingCutsceneButton);
 
-    public static string DifferentiatedLevelLabel(int levelIndex) => LevelInfo.LevelLabel(levelIndex);
+    /// <summary>Regular levels count up in Arabic numerals, star levels in Roman ones.</summary>
+    public static string DifferentiatedLevelLabel(int levelIndex) => LevelInfo.IsStarLevel(levelIndex)
+        ? romanNumeralStrings.ElementAtOrDefault(levelIndex / m_levelsPerRow) ?? "Z"
+        : (levelIndex + 1 - levelIndex / m_levelsPerRow).ToString(CultureInfo.InvariantCulture);
 
     public void LoadLevel(string levelIndex) => Choose(levelIndex, GameManager.Instance.LoadLevel);
 
@@ -64,11 +71,24 @@ public sealed partial class LevelSelector : PagedSelector
 
     public void LoadEndingCutscene(string cutscene) => GameManager.Instance.LoadEndingCutscene();
 
+    /// <summary>Leaving for the episodes, by the back button or by Escape, is reported.</summary>
+    public override void GoToEpisodeSelection()
+    {
+        SendExitLevelSelectionAnalyticsEvent();
+        base.GoToEpisodeSelection();
+    }
+
     public void GoToBigPigFeed() => GameManager.Instance.LoadBigPigFeed(false);
 
     public void SendExitLevelSelectionAnalyticsEvent() => SendStandardAnalyticsEvent("Quit Level Selection", GameManager.Instance.CurrentLevelIdentifier);
 
     public void SendStandardAnalyticsEvent(string eventName, string id) => Analytics.Log(eventName, ("ID", id));
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        m_buttonGrid = Owner.Child("ButtonGrid").Require<ButtonGrid>();
+    }
 
     protected override void OnStart()
     {
@@ -77,7 +97,7 @@ public sealed partial class LevelSelector : PagedSelector
         m_pageCount = Math.Max(1, (m_levels.Count + m_levelsPerPage - 1) / m_levelsPerPage);
         GameManager.Instance.OpenEpisode(this);
         CreateButtons();
-        LayOut(SavedPage);
+        LayoutButtons(SavedPage);
 
         // The feed button is the one that sends no command.
         if (GameProgress.TotalDessertCount() > 0)

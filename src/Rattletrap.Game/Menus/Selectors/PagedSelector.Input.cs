@@ -65,7 +65,7 @@ public abstract partial class PagedSelector
     void Drag(Vector3 position)
     {
         float x = Pivot.LocalPosition.X + InWorld(position.X - m_lastInputPos.X);
-        Pivot.LocalPosition = Pivot.LocalPosition.WithX(Maths.Clamp(x, -(m_pageCount - 1) * PageWidth - Slack, Slack));
+        Pivot.LocalPosition = Pivot.LocalPosition.WithX(Maths.Clamp(x, m_rightDragLimit, m_leftDragLimit));
         m_lastInputPos = position;
 
         float dragged = Math.Abs(InWorld(position.X - m_initialInputPos.X));

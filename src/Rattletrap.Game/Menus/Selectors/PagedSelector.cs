@@ -20,8 +20,10 @@ public abstract partial class PagedSelector : Selector
 
     readonly List<PageDot> m_dotsList = [];
     SceneObject? m_dots;
-    Resolution m_screenSize;
     string m_pageKey = "";
+
+    /// <summary>The farthest that the pivot can be dragged to either side.</summary>
+    float m_leftDragLimit, m_rightDragLimit;
 
     /// <summary>The position as analytics report it: in half screens, up to the number of pages.</summary>
     public int CurrentPage => Math.Clamp((int)MathF.Round(-2 * Pivot.LocalPosition.X / PageWidth), 0, m_pageCount);
@@ -47,15 +49,23 @@ public abstract partial class PagedSelector : Selector
         Pivot.LocalPosition = Pivot.LocalPosition.WithX(-m_page * PageWidth);
     }
 
+    /// <summary>The size of the screen for which the buttons were placed last.</summary>
+    protected abstract Resolution LaidOutFor { get; set; }
+
     /// <summary>Places the buttons for the screen's present size, and counts the pages.</summary>
-    protected abstract void LayOutButtons();
+    protected abstract void PlaceButtons();
 
     protected virtual int PageAfterResize => m_page;
 
-    protected void LayOut(int page)
+    /// <summary>Whether a single page has its dot.</summary>
+    protected virtual bool DotsForOnePage => true;
+
+    /// <summary>Lays the buttons out for the screen's present size, and shows a page.</summary>
+    protected void LayoutButtons(int page)
     {
-        m_screenSize = Screen.Size;
-        LayOutButtons();
+        LaidOutFor = Screen.Size;
+        PlaceButtons();
+        (m_leftDragLimit, m_rightDragLimit) = (Slack, -(m_pageCount - 1) * PageWidth - Slack);
         CreatePageDots();
         SetPage(page);
         ShowArrows(true);
@@ -69,8 +79,8 @@ public abstract partial class PagedSelector : Selector
 
     protected override void OnFrame()
     {
-        if (Screen.Size != m_screenSize)
-            LayOut(PageAfterResize);
+        if (Screen.Size != LaidOutFor)
+            LayoutButtons(PageAfterResize);
         if (!m_interacting)
             Glide();
         FollowPointer();
@@ -110,7 +120,7 @@ public abstract partial class PagedSelector : Selector
         m_dots?.DestroyNow();
         m_dots = null;
         m_dotsList.Clear();
-        if (m_pageCount < 2)
+        if (m_pageCount < 2 && !DotsForOnePage)
             return;
 
         m_dots = Scene.Create("PageDots", Owner);

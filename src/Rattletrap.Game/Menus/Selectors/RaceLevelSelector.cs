@@ -11,6 +11,8 @@ public sealed class RaceLevelSelector : Selector
 
     public void LoadRaceLevel(string identifier) => GameManager.Instance.LoadRaceLevel(identifier);
 
+    protected override bool GoesBackOnPress => true;
+
     public void OpenLeaderboard()
     {
         if (SocialGameManager.IsInstantiated())

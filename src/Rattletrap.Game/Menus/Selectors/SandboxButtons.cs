@@ -48,13 +48,16 @@ public sealed class SandboxSkullLevelButton : SandboxButton
 
     public TextGraphic m_skullsText = null!;
 
+    int m_skullsLimit;
+
     protected override void OnStart()
     {
-        int found = GameProgress.SecretSkullCount(), limit = BuildCustomizationLoader.Instance.IsDebugBuild ? DebugSkullsLimit : SkullsLimit;
-        bool open = found >= limit;
+        m_skullsLimit = BuildCustomizationLoader.Instance.IsDebugBuild ? DebugSkullsLimit : SkullsLimit;
+        int found = GameProgress.SecretSkullCount();
+        bool open = found >= m_skullsLimit;
         if (open)
             ButtonLock.Spring(Owner, "SandboxLevelButton_Skulls");
-        m_skullsText.Text = StarSets.Tally(found, limit);
+        m_skullsText.Text = StarSets.Tally(found, m_skullsLimit);
         Owner.Child("SkullSet").SetActive(!open);
         SetOpen(open);
     }

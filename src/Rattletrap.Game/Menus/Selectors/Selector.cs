@@ -3,13 +3,16 @@ namespace Rattletrap.Game.Menus;
 /// <summary>A screen on which something is chosen, and which Escape leaves.</summary>
 public abstract class Selector : QZVBehaviour
 {
-    public void GoToEpisodeSelection() => GameManager.Instance.LoadEpisodeSelection(false);
+    public virtual void GoToEpisodeSelection() => GameManager.Instance.LoadEpisodeSelection(false);
 
     protected virtual void GoBack() => GoToEpisodeSelection();
 
+    /// <summary>Whether Escape acts when it goes down rather than when it comes up.</summary>
+    protected virtual bool GoesBackOnPress => false;
+
     protected virtual void HandleKeyReleased(Key key)
     {
-        if (key == Key.Escape)
+        if (key == Key.Escape && !GoesBackOnPress)
             GoBack();
     }
 
@@ -19,7 +22,21 @@ public abstract class Selector : QZVBehaviour
             GameTime.Pause(false);
     }
 
-    protected override void OnEnabled() => KeyListener.keyReleased += HandleKeyReleased;
+    protected override void OnEnabled()
+    {
+        KeyListener.keyReleased += HandleKeyReleased;
+        KeyListener.keyPressed += HandleKeyPressed;
+    }
 
-    protected override void OnDisabled() => KeyListener.keyReleased -= HandleKeyReleased;
+    protected override void OnDisabled()
+    {
+        KeyListener.keyReleased -= HandleKeyReleased;
+        KeyListener.keyPressed -= HandleKeyPressed;
+    }
+
+    void HandleKeyPressed(Key key)
+    {
+        if (key == Key.Escape && GoesBackOnPress)
+            GoBack();
+    }
 }

@@ -15,20 +15,29 @@ public sealed class SplashScreenSequence : Component
 
     public List<SplashFrame> m_splashes = [];
 
+    /// <summary>The pictures, made at once and hidden until their turn.</summary>
+    readonly List<SceneObject> m_splashObjs = [];
+
     protected override void OnWake()
     {
+        foreach (SplashFrame frame in m_splashes)
+        {
+            SceneObject picture = Scene.Spawn(frame.m_splash, Vector3.Zero, Quaternion.Identity);
+            picture.SetActive(false);
+            m_splashObjs.Add(picture);
+        }
         GameProgress.DeleteKey(ObsoleteKey);
         StartRoutine(Play());
     }
 
     IEnumerator<Wait> Play()
     {
-        SceneObject? shown = null;
-        foreach (SplashFrame frame in m_splashes)
+        for (int i = 0; i < m_splashObjs.Count; i++)
         {
-            shown?.Destroy();
-            shown = Scene.Spawn(frame.m_splash, Vector3.Zero, Quaternion.Identity);
-            yield return Wait.Seconds(frame.m_time);
+            m_splashObjs[i].SetActive(true);
+            yield return Wait.Seconds(m_splashes[i].m_time);
+            if (i < m_splashObjs.Count - 1)
+                m_splashObjs[i].Destroy();
         }
         DestroyComponent();
         GameManager.Instance.LoadMainMenu(true);

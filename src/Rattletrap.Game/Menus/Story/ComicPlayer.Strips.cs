@@ -44,10 +44,11 @@ public sealed partial class ComicPlayer
         for (; m_currentStrip < m_comicStrips.Count; m_currentStrip++)
         {
             ComicStrip strip = m_comicStrips[m_currentStrip];
-            float start = StartOf(strip, Screen.Aspect), fadeTime = 1 / strip.m_fadingSpeed;
-            Place(strip, start);
+            (m_startPos, m_startPos_3_2) = (StartOf(strip, Screen.Aspect), StartOf(strip, TimedAspect));
+            float fadeTime = 1 / strip.m_fadingSpeed;
+            Place(strip, m_startPos);
             yield return Wait.For(StartRoutine(Tween.To(fadeTime, Fader(strip))));
-            yield return Wait.For(StartRoutine(Tween.To(SlideTime(strip), start, RestOf(strip), x => Place(strip, x))));
+            yield return Wait.For(StartRoutine(Tween.To((m_startPos_3_2 - RestOf(strip)) / strip.m_speed, m_startPos, RestOf(strip), x => Place(strip, x))));
             if (m_currentStrip < m_comicStrips.Count - 1)
                 yield return Wait.For(StartRoutine(Tween.To(fadeTime, 1, 0, Fader(strip))));
         }

@@ -35,6 +35,9 @@ public sealed partial class ComicPlayer : CutscenePlayer
     int m_soundIndex;
     float m_time;
 
+    /// <summary>Where the strip on show starts on this screen, and where it would on one of the timed shape.</summary>
+    float m_startPos, m_startPos_3_2;
+
     public void ShowConfirmationPopup()
     {
         m_crossPromoConfirmationPopup?.SetActive(true);

@@ -1,18 +1,19 @@
 namespace Rattletrap.Game.Menus;
 
-/// <summary>Rolls the credits upward without end.</summary>
+/// <summary>Rolls the credits upward without end: off either end of their way, they start again at the other.</summary>
 public sealed class CreditsScroller : Component
 {
+    /// <summary>World units for a whole turn of the wheel.</summary>
+    public const float WheelStep = 10;
+
     const float WrapLimitDown = 25, WrapLimitUp = 254;
     const float AutoScrollSpeed = 1.5f;
-    const float WheelStep = 10;
-    const float ClusterGap = 2;
+
+    /// <summary>From the end of one group to the title of the next.</summary>
+    const float clusterOffset = -2;
 
     /// <summary>Holds the groups, and whatever stands above the first.</summary>
     public SceneObject m_roll = null!;
-
-    /// <summary>The room for what stands above the first group.</summary>
-    public float m_headroom;
 
     readonly FlickScroller m_scroller = new(WheelStep);
 
@@ -20,7 +21,15 @@ public sealed class CreditsScroller : Component
 
     public void LaunchPrivacyPolicy() => URLManager.Instance.OpenURL(URLManager.LinkType.Privacy);
 
-    protected override void OnStart() => Repeat(m_headroom + InstantiateCredits());
+    /// <summary>Builds the groups' lines once, in the order of the groups' names.</summary>
+    public void InstantiateCredits()
+    {
+        float y = 0;
+        foreach (CreditsCluster cluster in m_roll.GetAllInTree<CreditsCluster>().OrderBy(cluster => cluster.Owner.Name, StringComparer.Ordinal))
+            y = cluster.CreateCreditsCluster(new Vector3(0, y, 0)) + clusterOffset;
+    }
+
+    protected override void OnStart() => InstantiateCredits();
 
     protected override void OnEnabled()
     {
@@ -31,29 +40,12 @@ public sealed class CreditsScroller : Component
     protected override void OnFrame()
     {
         float y = Owner.LocalPosition.Y + m_scroller.Advance();
-        if (m_scroller.IsFree)
+        if (m_scroller.m_scrolling)
             y += AutoScrollSpeed * Clock.DeltaTime;
-        Owner.LocalPosition = Owner.LocalPosition.WithY(WrapLimitDown + Maths.Wrap(y - WrapLimitDown, WrapLimitUp - WrapLimitDown));
-    }
-
-    /// <summary>Builds the groups' lines in the order of the groups' names, and answers with their height.</summary>
-    float InstantiateCredits()
-    {
-        float y = 0;
-        foreach (CreditsCluster cluster in m_roll.GetAllInTree<CreditsCluster>().OrderBy(cluster => cluster.Owner.Name, StringComparer.Ordinal))
-            y = cluster.CreateCreditsCluster(new Vector3(0, y, 0)) - ClusterGap;
-        return -y;
-    }
-
-    /// <summary>Fills the whole way with evenly spaced copies, so that the screen is never empty and the wrap cannot be seen.</summary>
-    void Repeat(float height)
-    {
-        const float Way = WrapLimitUp - WrapLimitDown;
-        int copies = Math.Max(1, (int)(Way / height));
-        for (int i = -1; i <= copies; i++)
-        {
-            if (i != 0)
-                Scene.Spawn(m_roll, Owner).LocalPosition = m_roll.LocalPosition - Vector3.UnitY * i * Way / copies;
-        }
+        if (y < WrapLimitDown)
+            y = WrapLimitUp;
+        else if (y > WrapLimitUp)
+            y = WrapLimitDown;
+        Owner.LocalPosition = Owner.LocalPosition.WithY(y);
     }
 }

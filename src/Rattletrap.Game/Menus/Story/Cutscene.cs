@@ -15,11 +15,13 @@ public sealed class Cutscene : CutscenePlayer
     const float ButtonRoom = 1.3f;
 
     const float AutoScrollSpeed = 2;
-    const float WheelStep = 20;
+
+    /// <summary>A comic moves further for a turn of the wheel than the credits do.</summary>
+    const float WheelScrollSpeedAdjustment = 2;
 
     public UnmanagedSprite m_comic = null!;
 
-    readonly FlickScroller m_scroller = new(WheelStep);
+    readonly FlickScroller m_scroller = new(CreditsScroller.WheelStep * WheelScrollSpeedAdjustment);
     float m_continueButtonHeight;
 
     static float Scale => Screen.Aspect / DrawnAspect;
@@ -37,7 +39,7 @@ public sealed class Cutscene : CutscenePlayer
         float floor = Math.Min(HalfScreen - halfHeight, y);
 
         y = Maths.Clamp(y + m_scroller.Advance(), floor, top);
-        Place(m_scroller.IsFree ? Math.Min(y + AutoScrollSpeed * Clock.DeltaTime, top) : y);
+        Place(m_scroller.m_scrolling ? Math.Min(y + AutoScrollSpeed * Clock.DeltaTime, top) : y);
     }
 
     /// <summary>Answers with half the comic's height.</summary>

@@ -12,16 +12,19 @@ sealed class FlickScroller(float wheelStep)
 
     const float LeastSpeed = 0.01f;
 
-    readonly Queue<(float Time, float Delta)> m_scrollHistory = [];
-    float m_dragStart;
+    /// <summary>One step of a drag, and when it was made.</summary>
+    public readonly record struct ScrollData(float time, float delta);
+
+    readonly Queue<ScrollData> m_scrollHistory = [];
+    float m_dragStartPosition;
     float m_scrollVelocity;
 
-    /// <summary>False from a press until its release.</summary>
-    public bool IsFree { get; private set; } = true;
+    /// <summary>Whether the content may move by itself: false from a press until its release.</summary>
+    public bool m_scrolling { get; private set; } = true;
 
     public void Reset()
     {
-        (IsFree, m_scrollVelocity) = (true, 0);
+        (m_scrolling, m_scrollVelocity) = (true, 0);
         m_scrollHistory.Clear();
     }
 
@@ -30,17 +33,17 @@ sealed class FlickScroller(float wheelStep)
     {
         GuiManager.Pointer pointer = GuiManager.GetPointer();
         float y = pointer.position.Y * ReferenceScreen.DefaultCameraHeight / Screen.Height;
-        IsFree |= pointer.up;
+        m_scrolling |= pointer.up;
         if (pointer.down)
         {
             Reset();
-            (IsFree, m_dragStart) = (false, y);
+            (m_scrolling, m_dragStartPosition) = (false, y);
             return 0;
         }
-        if (pointer.dragging && !IsFree)
+        if (pointer.dragging && !m_scrolling)
         {
-            (float delta, m_dragStart) = (y - m_dragStart, y);
-            Record(delta);
+            (float delta, m_dragStartPosition) = (y - m_dragStartPosition, y);
+            CalculateScrollVelocity(delta);
             return delta;
         }
         if (Controls.Wheel != 0)
@@ -53,15 +56,16 @@ sealed class FlickScroller(float wheelStep)
         return glide;
     }
 
-    void Record(float delta)
+    /// <summary>Records a step of the drag, and takes the speed of the last few as the speed of a flick.</summary>
+    void CalculateScrollVelocity(float delta)
     {
-        while (m_scrollHistory.TryPeek(out var oldest) && oldest.Time < Clock.Time - Memory)
+        while (m_scrollHistory.TryPeek(out ScrollData oldest) && oldest.time < Clock.Time - Memory)
             m_scrollHistory.Dequeue();
-        m_scrollHistory.Enqueue((Clock.Time, delta));
+        m_scrollHistory.Enqueue(new ScrollData(Clock.Time, delta));
 
-        float sum = 0, span = Clock.Time - m_scrollHistory.Peek().Time;
-        foreach ((_, float step) in m_scrollHistory)
-            sum += step;
+        float sum = 0, span = Clock.Time - m_scrollHistory.Peek().time;
+        foreach (ScrollData step in m_scrollHistory)
+            sum += step.delta;
         m_scrollVelocity = span > 0 ? sum / span : sum;
     }
 }

@@ -6,6 +6,9 @@ public sealed class StarLevelTransition : QZVBehaviour
     /// <summary>Seconds in which a tap still belongs to the last screen.</summary>
     const float DeafTime = 1;
 
+    /// <summary>A tap has been taken.</summary>
+    bool m_skip;
+
     bool m_loading;
     float m_skipTimer;
 
@@ -22,7 +25,10 @@ public sealed class StarLevelTransition : QZVBehaviour
     protected override void OnFrame()
     {
         m_skipTimer += Clock.DeltaTime;
-        if (GuiManager.GetPointer().up && m_skipTimer > DeafTime)
+        if (GuiManager.GetPointer().up && !m_skip && m_skipTimer > DeafTime)
+        {
+            m_skip = true;
             LoadLevel();
+        }
     }
 }

@@ -29,11 +29,19 @@ public sealed class Panel : Component, IChecked
 
     protected override bool WakesEarly => true;
 
+    /// <summary>The size in world units before the object's scale; known before the mesh is built, for layouts made while it sleeps.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            (int tileWidth, int tileHeight) = TileSize(RuntimeSpriteDatabase.Available.Require(Owner.Require<SpriteReference>().m_id));
+            return new Vector2(m_width * tileWidth, m_height * tileHeight) * ReferenceScreen.CameraScale;
+        }
+    }
+
     public void Rebuild(SpriteData spriteData)
     {
-        var reference = Owner.Require<SpriteReference>();
-        int tileWidth = (int)(reference.m_scaleX * spriteData.width / Cuts);
-        int tileHeight = (int)(reference.m_scaleY * spriteData.height / Cuts);
+        (int tileWidth, int tileHeight) = TileSize(spriteData);
         if ((m_width * tileWidth, m_height * tileHeight, spriteData.uv) == (m_spriteWidth, m_spriteHeight, m_spriteUVRect))
             return;
 
@@ -56,6 +64,12 @@ public sealed class Panel : Component, IChecked
     protected override void AddCompanions() => Owner.GetOrAdd<MeshGraphic>();
 
     protected override void OnWake() => Rebuild(RuntimeSpriteDatabase.Available.Require(Owner.Require<SpriteReference>().m_id));
+
+    (int Width, int Height) TileSize(SpriteData spriteData)
+    {
+        var reference = Owner.Require<SpriteReference>();
+        return ((int)(reference.m_scaleX * spriteData.width / Cuts), (int)(reference.m_scaleY * spriteData.height / Cuts));
+    }
 
     static int Third(int tile, int tiles) => tile + 1 == tiles ? 2 : Math.Min(tile, 1);
 

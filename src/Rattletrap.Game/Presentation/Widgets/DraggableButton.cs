@@ -28,6 +28,8 @@ public class DraggableButton : Widget, IChecked
     bool dragging;
     SceneObject? dragIcon;
     SceneObject? selectedVisual;
+    bool isSelected;
+    bool showsSelection = true;
 
     Component? component;
     MethodInfo? methodInfo;
@@ -100,6 +102,17 @@ public class DraggableButton : Widget, IChecked
     }
 
     public bool isDragging => dragging;
+
+    /// <summary>Whether being selected shows; a button with nothing left to give stays selected but looks like the others that are spent.</summary>
+    public bool ShowsSelection
+    {
+        get => showsSelection;
+        set
+        {
+            showsSelection = value;
+            ShowSelected(isSelected);
+        }
+    }
 
     public override void SetListener(WidgetListener? listener) => m_listener = listener;
 
@@ -227,7 +240,9 @@ public class DraggableButton : Widget, IChecked
 
     void ShowSelected(bool selected)
     {
-        selectedVisual?.Get<Graphic>()?.Enabled = selected;
-        Owner.Get<Graphic>()?.Enabled = !selected;
+        isSelected = selected;
+        bool shown = selected && showsSelection;
+        selectedVisual?.Get<Graphic>()?.Enabled = shown;
+        Owner.Get<Graphic>()?.Enabled = !shown;
     }
 }

@@ -57,6 +57,7 @@ public sealed partial class ConstructionUI
             CancelDrag();
         if (Level.m_gameState == LevelManager.GameState.Building)
             HandleDragging(GuiManager.GetPointer());
+        MarkFreeCells();
     }
 
     void HandleDragging(GuiManager.Pointer pointer)

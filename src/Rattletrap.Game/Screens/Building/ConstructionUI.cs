@@ -18,11 +18,14 @@ public sealed partial class ConstructionUI : LevelScreen
     }
 
     const float CellDepth = 1;
+    const float HalfCell = 0.5f;
 
     public SceneObject? m_cellTemplate;
     public int m_itemsPerRow = 14;
 
     readonly Dictionary<(int X, int Y), SceneObject> m_cellMap = [];
+    /// <summary>The cross of each cell whose visual has one.</summary>
+    readonly List<(int X, int Y, SceneObject Mark)> m_cellMarks = [];
     SceneObject? m_grid;
     Contraption m_contraption = null!;
     PartSelector? partSelector;
@@ -70,6 +73,12 @@ public sealed partial class ConstructionUI : LevelScreen
     public int PartSelectorRowCount() => partSelector?.UsedRows ?? 1;
 
     public void SetPartSelectorMaxRowCount(int rows) => partSelector?.SetMaxRows(rows);
+
+    /// <summary>The height on the HUD of the part tray's top edge, or of the foot of the screen without a tray.</summary>
+    public float PartTrayTop() => partSelector?.TrayTop ?? -ReferenceScreen.DefaultCameraSize;
+
+    /// <summary>The heights in the level of the grid's lower and upper edges.</summary>
+    public (float Bottom, float Top) GridEdges() => (Owner.Position.Y - HalfCell, Owner.Position.Y + Level.m_gridHeight - HalfCell);
 
     public void ApplySuperGlue() => m_contraption.ApplySuperGlue();
 
@@ -124,6 +133,13 @@ public sealed partial class ConstructionUI : LevelScreen
         Level.m_totalAvailableParts += count;
     }
 
+    /// <summary>Shows the cross only on the cells that hold no part.</summary>
+    void MarkFreeCells()
+    {
+        foreach ((int x, int y, SceneObject mark) in m_cellMarks)
+            mark.SetActive(m_contraption.FindPartAt(x, y) is null);
+    }
+
     void CreateGrid(SceneObject cellTemplate)
     {
         m_grid = Scene.Create("Grid", Owner);
@@ -135,6 +151,8 @@ public sealed partial class ConstructionUI : LevelScreen
                     continue;
                 SceneObject cell = m_cellMap[(x, y)] = Scene.Spawn(cellTemplate, m_grid);
                 cell.LocalPosition = new Vector3(x, y, CellDepth);
+                if (cell.Find("Mark") is { } mark)
+                    m_cellMarks.Add((x, y, mark));
             }
         }
     }

@@ -1,6 +1,6 @@
 namespace Rattletrap.Game.Screens;
 
-/// <summary>The number on a part button, which also fades the button's icon while none is left.</summary>
+/// <summary>The number on a part button, which also fades the button's icon, and its selection, while none is left.</summary>
 public sealed class PartCounter : Component
 {
     public Color m_spentColor = Color.White;
@@ -36,6 +36,9 @@ public sealed class PartCounter : Component
     void Show(int count)
     {
         Owner.Write(count);
-        Owner.GetInAncestry<DraggableButton>()?.Icon?.Get<Graphic>()?.Color = count > 0 ? Color.White : m_spentColor;
+        if (Owner.GetInAncestry<DraggableButton>() is not { } button)
+            return;
+        button.Icon?.Get<Graphic>()?.Color = count > 0 ? Color.White : m_spentColor;
+        button.ShowsSelection = count > 0;
     }
 }

@@ -10,6 +10,8 @@ public sealed partial class PartSelector : QZVBehaviour, WidgetListener
     const float SmallScreenRise = 0.5f;
     const int MostOnDisplay = 20;
 
+    public PartTray m_tray = null!;
+
     ConstructionUI? m_constructionUI;
     /// <summary>The kinds on offer, in the order of their buttons.</summary>
     List<PartDesc> m_partDescs = [];
@@ -17,6 +19,9 @@ public sealed partial class PartSelector : QZVBehaviour, WidgetListener
     Dictionary<BasePart.PartType, int> m_partOrder = [];
 
     public int UsedRows => List.UsedRows;
+
+    /// <summary>The height on the HUD of the tray's top edge, for the rows that it uses.</summary>
+    public float TrayTop => m_tray.TopFor(UsedRows);
 
     static bool IsSmallScreen => !BuildCustomizationLoader.Instance.IsHDVersion;
 

@@ -65,7 +65,7 @@ public sealed partial class LevelComplete
     RewardView PrepareBonusView()
     {
         RewardView view = View(Game.CurrentEpisodeIndex == AutumnEpisode ? "BonusLevelUnlockAutumn" : "BonusLevelUnlock");
-        string label = LevelInfo.LevelLabel(Game.GetCurrentRowJokerLevelIndex());
+        string label = LevelSelector.DifferentiatedLevelLabel(Game.GetCurrentRowJokerLevelIndex());
         Aim(view.Owner.Child("Open/JokerLevelButton"), Game.GetCurrentRowJokerLevel()!.sceneName, label);
         SendUnlockedBonusLevelAnalyticsEvent(Game.CurrentLevelIdentifier, $"{Game.CurrentEpisodeLabel}-{label}");
         return view;

@@ -3,25 +3,32 @@ namespace Rattletrap.Game.Screens;
 /// <summary>One kind of reward on the level-complete screen: an open form, perhaps a locked one, and perhaps a part that joins it.</summary>
 public sealed class RewardView : QZVBehaviour
 {
-    const float HandOverDelay = 2.8f, BurstDelay = 3.8f;
+    const float AnimationDelay = 2.8f, ParticleDelay = 3.8f;
     const float BackgroundScale = 3, IconScale = 2.75f;
+
+    /// <summary>The part's backgrounds lie on top of each other, each adding to the glow.</summary>
+    const int BackgroundLayers = 3;
 
     static readonly Vector3 s_backgroundPosition = new(0, 0, 0.1f);
 
     public SceneObject? m_partIconBackground;
 
-    /// <summary>Seconds since the part was set. It stands still while the book hides the screen, which would end a routine.</summary>
-    float? m_partTime;
+    SceneObject m_open = null!;
+    SceneObject? m_locked;
+    SceneObject? m_animationNode, m_plusNode, m_particleNode;
 
-    SceneObject Open => Owner.Child("Open");
+    // The timers count only in frames in which the view is active, so the book that hides the screen holds them.
+    bool m_animationTimerStarted, m_particleTimerStarted;
+    float m_animationTimer, m_particleTimer;
 
-    SceneObject? Locked => Owner.Find("Locked");
+    /// <summary>The hop of the part, and how far it had gone when the view was last seen.</summary>
+    ClipPlayer? m_animationPlaying;
+    float m_animationTime;
 
-    SceneObject PartOffset => Open.Child("PartOffset");
+    /// <summary>Switches the pictures and colliders of a whole tree, leaving the objects active.</summary>
+    public static void EnableRendererRecursively(SceneObject root, bool enable) => root.ShowTree(enable);
 
-    ClipPlayer HandOver => PartOffset.Child("AnimationNode").Require<ClipPlayer>();
-
-    public bool HasLocked() => Locked is not null;
+    public bool HasLocked() => m_locked is not null;
 
     public void ShowLocked() => Show(open: false, locked: true);
 
@@ -32,46 +39,68 @@ public sealed class RewardView : QZVBehaviour
     /// <summary>Shows a part, which after a while hops over to where it can be used.</summary>
     public void SetPart(BasePart.PartType type)
     {
-        if (m_partIconBackground is not null)
-            HandOver.Owner.AddIcon(m_partIconBackground, s_backgroundPosition, BackgroundScale);
+        SceneObject offset = m_open.Child("PartOffset");
+        (m_animationNode, m_plusNode, m_particleNode) = (offset.Find("AnimationNode"), offset.Find("Plus"), offset.Find("StarBurstEffect"));
+        if (m_animationNode is null)
+            return;
+        for (int i = 0; m_partIconBackground is not null && i < BackgroundLayers; i++)
+            m_animationNode.AddIcon(m_partIconBackground, s_backgroundPosition, BackgroundScale);
         if (gameData.GetPart(type) is { } part)
-            HandOver.Owner.AddIcon(part.m_constructionIconSprite.Owner, Vector3.Zero, IconScale);
-        m_partTime = 0;
+            m_animationNode.AddIcon(part.m_constructionIconSprite.Owner, Vector3.Zero, IconScale);
+        (m_animationTimerStarted, m_animationTimer) = (true, AnimationDelay);
+        (m_particleTimerStarted, m_particleTimer) = (true, ParticleDelay);
     }
 
-    protected override void OnWake() => Hide();
+    protected override void OnWake()
+    {
+        m_locked = Owner.Find("Locked");
+        m_open = Owner.Child("Open");
+        Hide();
+    }
 
     protected override void OnEnabled()
     {
-        if (m_partTime is >= HandOverDelay and float time)
-            PlayHandOver(time);
+        if (m_animationPlaying is null)
+            return;
+        m_animationPlaying[null].Time = m_animationTime;
+        m_animationPlaying.Play();
     }
 
     protected override void OnFrame()
     {
-        if (m_partTime is not { } before)
-            return;
-        float now = before + Clock.DeltaTime;
-        m_partTime = now;
-        if (before < HandOverDelay && now >= HandOverDelay)
+        if (m_animationTimerStarted && (m_animationTimer -= Clock.DeltaTime) <= 0)
         {
-            AudioManager.Instance.Play2dEffect(gameData.commonAudioCollection.sandboxLevelUnlocked);
-            PartOffset.Child("Plus").ShowTree(false);
-            PlayHandOver(now);
+            m_animationTimerStarted = false;
+            PlayAnimation();
         }
-        if (before < BurstDelay && now >= BurstDelay)
-            PartOffset.Child("StarBurstEffect").PlayParticles();
+        if (m_particleTimerStarted && (m_particleTimer -= Clock.DeltaTime) <= 0)
+        {
+            m_particleTimerStarted = false;
+            m_particleNode?.PlayParticles();
+        }
+        if (m_animationPlaying is null)
+            return;
+        if (m_animationPlaying.IsPlaying)
+            m_animationTime = m_animationPlaying[null].Time;
+        else
+            m_animationPlaying = null;
     }
 
-    void PlayHandOver(float partTime)
+    void PlayAnimation()
     {
-        HandOver[null].Time = partTime - HandOverDelay;
-        HandOver.Play();
+        if (m_animationNode is not null)
+        {
+            AudioManager.Instance.Play2dEffect(gameData.commonAudioCollection.sandboxLevelUnlocked);
+            m_animationPlaying = m_animationNode.Require<ClipPlayer>();
+            m_animationPlaying.Play();
+        }
+        m_plusNode?.Get<Graphic>()?.Enabled = false;
     }
 
     void Show(bool open, bool locked)
     {
-        Open.ShowTree(open);
-        Locked?.ShowTree(locked);
+        EnableRendererRecursively(m_open, open);
+        if (m_locked is not null)
+            EnableRendererRecursively(m_locked, locked);
     }
 }

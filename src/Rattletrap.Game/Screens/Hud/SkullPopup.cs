@@ -11,13 +11,16 @@ public sealed class SkullPopup : Component
     const float RiseRate = 4, LeaveRate = 12;
     const float ArrivedY = -0.01f, LeavingY = 0.05f;
 
-    SceneObject Skull => field ??= Owner.Child("Skull");
+    SceneObject m_skull = null!;
 
-    Graphic Background => field ??= Owner.Child("BackgroundBox").Require<Graphic>();
+    /// <summary>The background, whose opacity fades in and out.</summary>
+    Graphic m_bgColor = null!;
 
     protected override void OnStart()
     {
-        Skull.Child("SkullText").Write(FormattableString.Invariant($"{GameProgress.SecretSkullCount():00}/{SkullsInAll}"));
+        m_skull = Owner.Child("Skull");
+        m_bgColor = Owner.Child("BackgroundBox").Require<Graphic>();
+        m_skull.Child("SkullText").Write(FormattableString.Invariant($"{GameProgress.SecretSkullCount():00}/{SkullsInAll}"));
         StartRoutine(Show());
     }
 
@@ -36,8 +39,8 @@ public sealed class SkullPopup : Component
 
     Wait Pose(float skullY, float backgroundAlpha)
     {
-        Skull.LocalPosition = Vector3.UnitY * skullY;
-        Background.Color = Background.Color with { A = backgroundAlpha };
+        m_skull.LocalPosition = Vector3.UnitY * skullY;
+        m_bgColor.Color = m_bgColor.Color with { A = backgroundAlpha };
         return Wait.NextFrame;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NetTopologySuite.Geometries;
 using Rattletrap.Game.Contraptions;
 using Rattletrap.Game.GameFrame;
 using Rattletrap.Host.Rendering;
@@ -35,6 +36,9 @@ public sealed class LevelCompiler
     /// <summary>Keeps a later piece in front of both the fill and the rim of an earlier one.</summary>
     const float PieceSpacing = 0.02f;
 
+    /// <summary>Puts the fill of a piece's other ground in front of its own fill and behind its rim.</summary>
+    const float CoverDepth = -0.005f;
+
     readonly LevelSource m_level;
     readonly MapNode m_source;
     readonly ResourceList m_templates = new();
@@ -53,7 +57,7 @@ public sealed class LevelCompiler
         ILookup<string?, Placement> byGroup = things.OfType<Placement>().ToLookup(thing => thing.Kind.Group);
         m_files[DataPath + ".bytes"] = LevelFileWriter.ToBytes(
         [
-            new LevelGroup("Terrain", Vector3.Zero, [.. m_level.Landscape.Finish(m_level.Camera.Min, m_level.Camera.Max).Select(Terrain)]),
+            new LevelGroup("Terrain", Vector3.Zero, [.. m_level.Landscape.Finish(m_level.Camera.Min, m_level.Camera.Max).SelectMany(Terrain)]),
             .. byGroup[null].Select(Instance),
             .. byGroup.Where(group => group.Key is not null).Select(group => new LevelGroup(group.Key!, Vector3.Zero, [.. group.Select(Instance)])),
 
@@ -76,13 +80,17 @@ public sealed class LevelCompiler
             Overrides = thing.Fields.Any() ? new OverrideWriter(m_references).Write(thing) : null,
         };
 
-    LevelInstance Terrain(TerrainPiece piece, int index)
+    /// <summary>A piece, and where it changes its ground, the other ground's fill laid over its own.</summary>
+    IEnumerable<LevelInstance> Terrain(TerrainPiece piece, int index)
     {
         bool solid = piece.Role != TerrainRole.Behind;
         Kind kind = m_level.Kit.Fixture(solid ? "Terrain" : "TerrainBehind", m_source);
-        TerrainMesher mesher = new(piece.Outline);
+        (float From, float To)[] stretches = [.. piece.OtherStretches()];
+        TerrainMesher mesher = new(piece.Outline, [.. stretches.SelectMany(stretch => new[] { stretch.From, stretch.To })]);
         CurveTextureData Rim(Node texture) => new(m_references.IndexOf(texture, typeof(Texture)), new Vector2(RimRepeat, RimOutside + RimInside), false, 0);
-        return Instance(new Placement(kind, $"{piece.Role}{index + 1}", Vector2.Zero) { Z = kind.Z - index * PieceSpacing }) with
+        GroundStyle[] grounds = piece.Other is { } other ? [piece.Style, other] : [piece.Style];
+        float z = kind.Z - index * PieceSpacing;
+        yield return Instance(new Placement(kind, $"{piece.Role}{index + 1}", Vector2.Zero) { Z = z }) with
         {
             Terrain = new TerrainData(
                 Vector2.Zero,
@@ -90,10 +98,32 @@ public sealed class LevelCompiler
                 White,
                 m_references.IndexOf(piece.Style.Fill, typeof(Texture)),
                 mesher.Rim(RimOutside, RimInside),
-                [Rim(piece.Style.Top), Rim(piece.Style.Side)],
-                mesher.ControlImage(),
+                [.. grounds.SelectMany(ground => new[] { Rim(ground.Top), Rim(ground.Side) })],
+                mesher.ControlImage(point => piece.StyleAt(point.X) != piece.Style),
                 solid),
         };
+
+        // Scenery behind is tinted alike all over, so its cover is another piece of the same.
+        Kind cover = m_level.Kit.Fixture(solid ? "TerrainCover" : "TerrainBehind", m_source);
+        int count = 0;
+        foreach (Vector2[] part in stretches.SelectMany(stretch => Covered(piece.Outline, stretch)))
+        {
+            yield return Instance(new Placement(cover, $"{piece.Role}{index + 1}Cover{++count}", Vector2.Zero) { Z = z + CoverDepth }) with
+            {
+                Terrain = new TerrainData(
+                    Vector2.Zero, new TerrainMesher(part).Fill(), White, m_references.IndexOf(piece.Other!.Fill, typeof(Texture)), new FlatMesh([], []), [], null, false),
+            };
+        }
+    }
+
+    /// <summary>The parts of an outline that lie between two x.</summary>
+    static IEnumerable<Vector2[]> Covered(Vector2[] outline, (float From, float To) stretch)
+    {
+        Envelope bounds = Shapes.Polygon(outline).EnvelopeInternal;
+        Geometry inside = Shapes.Polygon(outline)
+            .Intersection(Shapes.Box(Math.Max(stretch.From, bounds.MinX), bounds.MinY, Math.Min(stretch.To, bounds.MaxX), bounds.MaxY));
+        return Enumerable.Range(0, inside.NumGeometries).Select(inside.GetGeometryN)
+            .OfType<Polygon>().Where(part => part.Area > 0).Select(Shapes.Outline);
     }
 
     Placement Camera()

@@ -7,6 +7,9 @@ public sealed partial class BigPig
     const float PupilReach = 0.05f;
     const float FlatFace = 0.01f;
 
+    /// <summary>A preview of a meal lasts this long, whatever time is asked for.</summary>
+    const float EatingPreviewTime = 1;
+
     public SoundSource[] FearAudio = [];
     public SoundSource[] HitAudio = [];
 
@@ -22,14 +25,23 @@ public sealed partial class BigPig
     float m_phase;
     bool m_isPlayingAnimation;
     bool m_faceZFlattened;
+    Expressions m_currentExpression;
 
-    public Expressions CurrentExpression { get; private set; }
+    public Expressions CurrentExpression => m_currentExpression;
+
+    /// <summary>The face animation of an expression; the boar has none for his grins and his second fear.</summary>
+    public static string? ExpressionToAnimationName(Expressions expression) => expression switch
+    {
+        Expressions.Grin or Expressions.Fear2 or Expressions.FearfulGrin => null,
+        Expressions.Fear => "Fear_1",
+        _ => expression.ToString(),
+    };
 
     public void SetExpression(Expressions expression)
     {
-        if (expression == CurrentExpression)
+        if (expression == m_currentExpression)
             return;
-        (CurrentExpression, m_expressionSetTime) = (expression, Clock.Time);
+        (m_currentExpression, m_expressionSetTime) = (expression, Clock.Time);
         if (AnimationOf(expression) is { } animation)
             m_faceAnimation.Play(animation.name);
         if (expression switch { Expressions.Hit => HitAudio, Expressions.Fear => FearAudio, _ => [] } is [_, ..] voice)
@@ -52,6 +64,10 @@ public sealed partial class BigPig
     public IEnumerator<Wait> PlayAnimation(Expressions expression) =>
         AnimationOf(expression) is { } animation ? PlayAnimation(expression, animation.frames[^1].endTime) : Enumerable.Empty<Wait>().GetEnumerator();
 
+    /// <summary>Shows an expression for a moment, and then another.</summary>
+    public void PlayEatingAnimation(Expressions expression, float time, Expressions normalExpression) =>
+        StartRoutine(EatingAnimation(expression, normalExpression));
+
     protected override void OnFrame()
     {
         m_faceRotation.SetTargetDirection(followMouse ? TowardsPointer() : Wander());
@@ -70,7 +86,14 @@ public sealed partial class BigPig
         }
     }
 
-    SpriteAnimation.Animation? AnimationOf(Expressions expression) => m_faceAnimation.GetAnimation(Pig.AnimationNameOf(expression));
+    SpriteAnimation.Animation? AnimationOf(Expressions expression) =>
+        ExpressionToAnimationName(expression) is { } name ? m_faceAnimation.GetAnimation(name) : null;
+
+    IEnumerator<Wait> EatingAnimation(Expressions expression, Expressions normalExpression)
+    {
+        yield return Wait.For(StartRoutine(PlayAnimation(expression, EatingPreviewTime)));
+        SetExpression(normalExpression);
+    }
 
     void WakeFace()
     {
@@ -93,9 +116,9 @@ public sealed partial class BigPig
     bool BlinkNowAndThen()
     {
         m_blinkTimer -= Clock.DeltaTime;
-        if (m_blinkTimer > 0 || CurrentExpression != Expressions.Normal)
+        if (m_blinkTimer > 0 || m_currentExpression != Expressions.Normal)
             return false;
-        m_faceAnimation.Play(Pig.AnimationNameOf(Expressions.Blink));
+        m_faceAnimation.Play(ExpressionToAnimationName(Expressions.Blink)!);
         m_pupilMover.LocalPosition = (Dice.InUnitDisc() * PupilReach).WithZ(0);
         m_blinkTimer = Dice.Between(2.5f, 5f);
         return true;

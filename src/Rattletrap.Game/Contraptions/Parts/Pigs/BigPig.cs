@@ -34,7 +34,7 @@ public sealed partial class BigPig : BasePart
     public Expressions SelectExpression()
     {
         if (Clock.Time - m_expressionSetTime < ShortestExpression)
-            return CurrentExpression;
+            return m_currentExpression;
         Vector3 velocity = Owner.Require<RigidBody>().Velocity;
         bool isAfraid = -velocity.Y > fallFearThreshold || velocity.Length() + VerticalFear * MathF.Abs(velocity.Y) > speedFearThreshold;
         return isAfraid ? Expressions.Fear : Expressions.Normal;
@@ -61,7 +61,7 @@ public sealed partial class BigPig : BasePart
         }
         if (speed > Bump)
             collisionStars.Play();
-        if (CurrentExpression == Expressions.Fear)
+        if (m_currentExpression == Expressions.Fear)
             collisionSweat.Play();
     }
 

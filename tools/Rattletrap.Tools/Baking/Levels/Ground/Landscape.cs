@@ -17,8 +17,26 @@ public enum TerrainRole
     Behind,
 }
 
-/// <summary>A closed piece of terrain.</summary>
-public sealed record TerrainPiece(Vector2[] Outline, GroundStyle Style, TerrainRole Role);
+/// <summary>Where a piece of terrain turns into another ground, which lasts to the next change.</summary>
+public sealed record GroundChange(float From, GroundStyle Style);
+
+/// <summary>A closed piece of terrain, in its own ground and, past each change, in that change's.</summary>
+public sealed record TerrainPiece(Vector2[] Outline, GroundStyle Style, TerrainRole Role)
+{
+    /// <summary>From left to right.</summary>
+    public IReadOnlyList<GroundChange> Changes { get; init; } = [];
+
+    /// <summary>The ground other than its own that the piece changes to, if any.</summary>
+    public GroundStyle? Other => Changes.FirstOrDefault(change => change.Style != Style)?.Style;
+
+    public GroundStyle StyleAt(float x) => Changes.LastOrDefault(change => change.From <= x)?.Style ?? Style;
+
+    /// <summary>The stretches, from left to right, that are in the other ground.</summary>
+    public IEnumerable<(float From, float To)> OtherStretches() => Changes
+        .Select((change, index) => (change, To: index + 1 < Changes.Count ? Changes[index + 1].From : float.PositiveInfinity))
+        .Where(stretch => stretch.change.Style != Style)
+        .Select(stretch => (stretch.change.From, stretch.To));
+}
 
 /// <summary>The terrain of a level.</summary>
 public sealed class Landscape
@@ -32,9 +50,11 @@ public sealed class Landscape
     /// <param name="terrain">A list of SVG paths, each alone or as <c>{ path | roof | behind: path, ground: name }</c>.</param>
     public Landscape(Node terrain, Node defaultGround, LevelKit kit)
     {
-        m_pieces = [.. terrain.Items().Select(item => ReadPiece(item, defaultGround, kit))
-            .GroupBy(piece => (piece.Style, piece.Role), piece => piece.Shape)
-            .SelectMany(alike => Merge([.. alike]).Select(shape => new TerrainPiece(Shapes.Outline(shape), alike.Key.Style, alike.Key.Role)))];
+        // A piece that changes its ground keeps to itself; its changes are its own.
+        m_pieces = [.. terrain.Items().Select((item, index) => ReadPiece(item, index, defaultGround, kit))
+            .GroupBy(piece => (piece.Style, piece.Role, Alone: piece.Changes.Length > 0 ? piece.Index : -1))
+            .SelectMany(alike => Merge([.. alike.Select(piece => piece.Shape)])
+                .Select(shape => new TerrainPiece(Shapes.Outline(shape), alike.Key.Style, alike.Key.Role) { Changes = alike.First().Changes }))];
         if (m_pieces.Count == 0)
             throw terrain.Error("a level needs some terrain");
         Min = m_pieces.SelectMany(piece => piece.Outline).Aggregate(Vector2.Min);
@@ -91,10 +111,23 @@ public sealed class Landscape
         return merged.Any(shape => shape.NumInteriorRings > 0) ? shapes : merged;
     }
 
-    static (Polygon Shape, GroundStyle Style, TerrainRole Role) ReadPiece(Node item, Node defaultGround, LevelKit kit)
+    static (Polygon Shape, GroundStyle Style, TerrainRole Role, GroundChange[] Changes, int Index) ReadPiece(Node item, int index, Node defaultGround, LevelKit kit)
     {
-        MapNode piece = (item as MapNode ?? item.Map(("path", item))).AllowOnly("path", "roof", "behind", "ground");
+        MapNode piece = (item as MapNode ?? item.Map(("path", item))).AllowOnly("path", "roof", "behind", "ground", "from");
         TerrainRole role = piece["roof"] is not null ? TerrainRole.Roof : piece["behind"] is not null ? TerrainRole.Behind : TerrainRole.Ground;
-        return (SvgOutline.Parse(piece["roof"] ?? piece["behind"] ?? piece.Require("path")), kit.Ground(piece["ground"] ?? defaultGround), role);
+        GroundStyle style = kit.Ground(piece["ground"] ?? defaultGround);
+        GroundChange[] changes = piece["from"] is { } from ? ReadChanges(from.AsMap(), style, kit) : [];
+        return (SvgOutline.Parse(piece["roof"] ?? piece["behind"] ?? piece.Require("path")), style, role, changes, index);
+    }
+
+    /// <summary>A rim holds the top and side textures of two grounds, so a piece can change only between its own and one other.</summary>
+    static GroundChange[] ReadChanges(MapNode from, GroundStyle own, LevelKit kit)
+    {
+        GroundChange[] changes = [.. from.Entries
+            .Select(entry => new GroundChange(entry.KeyNode().AsFloat(), kit.Ground(entry.Value)))
+            .OrderBy(change => change.From)];
+        if (changes.Select(change => change.Style).Append(own).Distinct().Count() > 2)
+            throw from.Error("a piece changes between two grounds at most: its own and one other");
+        return changes;
     }
 }

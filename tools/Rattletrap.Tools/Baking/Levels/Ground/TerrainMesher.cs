@@ -8,7 +8,8 @@ using SkiaSharp;
 namespace Rattletrap.Tools.Baking.Levels;
 
 /// <summary>Makes the meshes of a terrain piece from its outline.</summary>
-sealed class TerrainMesher(Vector2[] outline)
+/// <param name="cuts">Where the rim changes to another ground; it does so over a few hundredths of a unit.</param>
+sealed class TerrainMesher(Vector2[] outline, float[]? cuts = null)
 {
     /// <summary>Grass holds on slopes of up to 50 degrees.</summary>
     const float GrassNormalY = 0.64f;
@@ -16,8 +17,11 @@ sealed class TerrainMesher(Vector2[] outline)
     /// <summary>How far from a corner the rim has settled into the look and width of the next edge.</summary>
     const float SettleDistance = 0.5f;
 
+    /// <summary>Half the length of rim over which one ground gives way to the other.</summary>
+    const float ChangeReach = 0.02f;
+
     readonly Polygon m_polygon = Shapes.Polygon(outline);
-    readonly Vector2[] m_rimPoints = [.. outline.Edges().SelectMany(SettlePoints)];
+    readonly Vector2[] m_rimPoints = [.. outline.Edges().SelectMany(edge => SettlePoints(edge, cuts ?? []))];
 
     /// <summary>The face. Its vertices are the outline, in order, because the collider is made from them.</summary>
     public FlatMesh Fill()
@@ -36,12 +40,25 @@ sealed class TerrainMesher(Vector2[] outline)
         return new FlatMesh([.. vertices, vertices[0], vertices[1]], triangles);
     }
 
-    /// <summary>A picture with a pixel for each pair of the rim: red for the top texture, green for the side texture.</summary>
-    public byte[] ControlImage()
+    /// <summary>
+    /// A picture with a pixel for each pair of the rim: red for the top texture and green for the side texture, or where
+    /// <paramref name="inOther"/> says the other ground lies, blue for its top and black for its side.
+    /// </summary>
+    public byte[] ControlImage(Func<Vector2, bool>? inOther = null)
     {
         using SKBitmap picture = new(m_rimPoints.Length + 1, 1, SKColorType.Rgba8888, SKAlphaType.Opaque);
         for (int pair = 0; pair < picture.Width; pair++)
-            picture.SetPixel(pair, 0, NormalAt(pair).Y > GrassNormalY ? SKColors.Red : SKColors.Lime);
+        {
+            bool top = NormalAt(pair).Y > GrassNormalY;
+            bool other = inOther?.Invoke(m_rimPoints.Around(pair)) ?? false;
+            picture.SetPixel(pair, 0, (top, other) switch
+            {
+                (true, false) => SKColors.Red,
+                (false, false) => SKColors.Lime,
+                (true, true) => SKColors.Blue,
+                (false, true) => SKColors.Black,
+            });
+        }
         using SKData png = picture.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
     }
@@ -72,7 +89,7 @@ sealed class TerrainMesher(Vector2[] outline)
         return Vector2.Normalize(Shapes.Normal(m_rimPoints.Around(index - 1), point) + Shapes.Normal(point, m_rimPoints.Around(index + 1)));
     }
 
-    static Vector2[] SettlePoints((Vector2 From, Vector2 To) edge)
+    static Vector2[] SettlePoints((Vector2 From, Vector2 To) edge, float[] cuts)
     {
         float length = Vector2.Distance(edge.From, edge.To);
         float[] distances = length switch
@@ -81,6 +98,13 @@ sealed class TerrainMesher(Vector2[] outline)
             > 2.5f * SettleDistance => [0, SettleDistance, length - SettleDistance],
             _ => [0],
         };
-        return [.. distances.Select(distance => Vector2.Lerp(edge.From, edge.To, distance / length))];
+
+        // A pair just before and just after each change, so that the rim changes there and not over the whole edge.
+        float[] changes = [.. cuts
+            .Where(cut => Math.Min(edge.From.X, edge.To.X) < cut && cut < Math.Max(edge.From.X, edge.To.X))
+            .Select(cut => (cut - edge.From.X) / (edge.To.X - edge.From.X) * length)
+            .SelectMany(at => new[] { at - ChangeReach, at + ChangeReach })
+            .Where(at => at > 0 && at < length)];
+        return [.. distances.Concat(changes).Order().Distinct().Select(distance => Vector2.Lerp(edge.From, edge.To, distance / length))];
     }
 }

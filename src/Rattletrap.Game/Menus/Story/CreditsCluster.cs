@@ -1,7 +1,7 @@
 namespace Rattletrap.Game.Menus;
 
 /// <summary>One group of the credits: a translated title over names.</summary>
-public sealed class CreditsCluster : Component, IChecked
+public sealed class CreditsCluster : Component, IChecked, ICreditsRow
 {
     const float LinePitch = 1, Margin = 0.5f, ShadowDepth = 0.1f;
 
@@ -22,6 +22,8 @@ public sealed class CreditsCluster : Component, IChecked
             CreateCreditsLine(name, offset -= Vector3.UnitY * LinePitch, localize: false);
         return offset.Y - Margin;
     }
+
+    public float LayOut(float top) => CreateCreditsCluster(new Vector3(0, top, 0));
 
     public void CreateCreditsLine(string text, Vector3 offset, bool localize)
     {

@@ -9,10 +9,10 @@ public sealed class CreditsScroller : Component
     const float WrapLimitDown = 25, WrapLimitUp = 254;
     const float AutoScrollSpeed = 1.5f;
 
-    /// <summary>From the end of one group to the title of the next.</summary>
+    /// <summary>From the end of one row to the top of the next.</summary>
     const float clusterOffset = -2;
 
-    /// <summary>Holds the groups, and whatever stands above the first.</summary>
+    /// <summary>Holds the groups and the pictures between them.</summary>
     public SceneObject m_roll = null!;
 
     readonly FlickScroller m_scroller = new(WheelStep);
@@ -21,12 +21,12 @@ public sealed class CreditsScroller : Component
 
     public void LaunchPrivacyPolicy() => URLManager.Instance.OpenURL(URLManager.LinkType.Privacy);
 
-    /// <summary>Builds the groups' lines once, in the order of the groups' names.</summary>
+    /// <summary>Builds the groups' lines once, and stands the groups and pictures one below the other in the order of their names.</summary>
     public void InstantiateCredits()
     {
         float y = 0;
-        foreach (CreditsCluster cluster in m_roll.GetAllInTree<CreditsCluster>().OrderBy(cluster => cluster.Owner.Name, StringComparer.Ordinal))
-            y = cluster.CreateCreditsCluster(new Vector3(0, y, 0)) + clusterOffset;
+        foreach (ICreditsRow row in m_roll.GetAllInTree<ICreditsRow>().OrderBy(row => row.Owner.Name, StringComparer.Ordinal))
+            y = row.LayOut(y) + clusterOffset;
     }
 
     protected override void OnStart() => InstantiateCredits();

@@ -26,6 +26,9 @@ public sealed class Driver(Session game)
     /// </summary>
     const float RestTime = 60;
     const int MostTurns = 8;
+
+    /// <summary>Frames of 1/60 s fall at six places between steps of 1/50 s; this one lies clear of the steps themselves.</summary>
+    const float StartingPhase = 0.5f, PhaseTolerance = 0.05f;
     const float SettledView = 0.2f;
 
     static LevelManager Level => QZVBehaviour.levelManager ?? throw new ScriptException("no level is open");
@@ -70,6 +73,9 @@ public sealed class Driver(Session game)
     /// <param name="delay">Seconds by which every press comes late.</param>
     public void Run(IEnumerable<Press> presses, float delay = 0)
     {
+        // A run starts at the same phase of the physics clock wherever it is played, so that a drive gives the same run in
+        // a proof on a new save as in a campaign that got there through the menus.
+        game.WaitUntil(() => MathF.Abs(Clock.StepFraction - StartingPhase) < PhaseTolerance, patience: 1, "the physics clock comes round");
         game.Click("PlayButton");
         if (Level.gameState != GameState.Running)
             throw new ScriptException("the machine does not start");

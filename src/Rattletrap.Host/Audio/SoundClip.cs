@@ -4,31 +4,12 @@ namespace Rattletrap.Host.Audio;
 [FileAsset(".wav")]
 public sealed class SoundClip : Asset
 {
-    const int RiffHeaderSize = 12;
-    const int ByteRateOffset = 8;
-
     public SoundClip(string file)
     {
         File = file;
         using BinaryReader reader = new(System.IO.File.OpenRead(file));
-        int bytesPerSecond = 0;
-        for (long chunk = RiffHeaderSize; ;)
-        {
-            reader.BaseStream.Position = chunk;
-            byte[] name = reader.ReadBytes(4);
-            int size = reader.ReadInt32();
-            chunk = reader.BaseStream.Position + size + size % 2;
-            if (name.AsSpan().SequenceEqual("fmt "u8))
-            {
-                reader.BaseStream.Position += ByteRateOffset;
-                bytesPerSecond = reader.ReadInt32();
-            }
-            else if (name.AsSpan().SequenceEqual("data"u8))
-            {
-                Length = (float)size / bytesPerSecond;
-                return;
-            }
-        }
+        (_, _, int bytesPerSecond, int size) = PcmClip.ReadLayout(reader);
+        Length = (float)size / bytesPerSecond;
     }
 
     public string File { get; }

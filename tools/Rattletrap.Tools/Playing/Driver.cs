@@ -88,7 +88,9 @@ public sealed class Driver(Session game)
             Watch?.Invoke(Clock.Time - start, machine);
             if (due.Count > 0 || Vector3.Distance(machine.m_pig!.Owner.Position, restingAt) > 1)
                 (restingSince, restingAt) = (Clock.Time, machine.m_pig!.Owner.Position);
-            if (due.TryPeek(out Press press) && Clock.Time - start >= press.Time + delay)
+            // Presses fall on whole frames, so the nearest frame takes them: comparing the clock's seconds exactly would
+            // leave it to rounding, which differs with how long the game has been running.
+            if (due.TryPeek(out Press press) && Clock.Time - start + PlayScript.FrameSeconds / 2 >= press.Time + delay)
             {
                 foreach (SceneObject button in ButtonsFor(due.Dequeue()))
                     game.Click(button);

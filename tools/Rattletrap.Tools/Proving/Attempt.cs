@@ -11,7 +11,17 @@ namespace Rattletrap.Tools.Proving;
 /// <summary>A small change to how a solution is played, which it must survive.</summary>
 public readonly record struct Variation(string Name, float Delay = 0, int Seed = 1)
 {
-    public static IReadOnlyList<Variation> All => [new("as written"), new("0.1 s early", Delay: -0.1f), new("0.1 s late", Delay: 0.1f), new("with another seed", Seed: 2)];
+    /// <summary>
+    /// Balloons tie their strings at lengths of their own, so a run in the campaign, where the dice have rolled through
+    /// every level before it, is one throw of many: a proof holds under several.
+    /// </summary>
+    const int OtherThrows = 6;
+
+    public static IReadOnlyList<Variation> All =>
+    [
+        new("as written"), new("0.1 s early", Delay: -0.1f), new("0.1 s late", Delay: 0.1f),
+        .. Enumerable.Range(2, OtherThrows).Select(seed => new Variation($"with seed {seed}", Seed: seed)),
+    ];
 }
 
 /// <summary>One run on a new save, and what the progress store holds after it.</summary>
@@ -20,12 +30,15 @@ public sealed record Attempt(bool ReachedGoal, IReadOnlyList<int> Challenges, IR
     /// <summary>Long enough for the level-complete screen to have stored everything.</summary>
     const float ShowTime = 3;
 
-    public static Attempt Play(LevelSource level, ContraptionDataset design, IEnumerable<Press> presses, Variation variation, Action<float, Contraption>? watch = null)
+    /// <param name="careless">Leaves the parts as the build screen turns them, and skips presses whose button is not there.</param>
+    public static Attempt Play(
+        LevelSource level, ContraptionDataset design, IEnumerable<Press> presses, Variation variation, Action<float, Contraption>? watch = null, bool careless = false)
     {
         using GameSession game = GameSession.InLevel(level.Name, GameSession.NewOptions with { Seed = variation.Seed });
         (Vector2 end, bool broke, float time, string? problem) = (default, false, 0, null);
         Driver driver = new(game)
         {
+            Careless = careless,
             Watch = (seconds, machine) =>
             {
                 (end, broke, time) = (machine.m_pig!.Owner.Position.AsVector2(), machine.m_broken, QZVBehaviour.levelManager!.TimeElapsed);

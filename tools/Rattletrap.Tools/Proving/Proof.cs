@@ -5,13 +5,15 @@ using Rattletrap.Tools.Baking.Levels;
 
 namespace Rattletrap.Tools.Proving;
 
-/// <summary>Plays a level's solutions to show that everything in it can be won, and not by doing nothing.</summary>
+/// <summary>Plays a level's solutions to show that everything in it can be won, and its lazy machines to show that it takes thought.</summary>
 public sealed class Proof
 {
     const float TraceInterval = 0.5f;
+    const string TimeChallenge = "time", IntactChallenge = "intact";
 
     readonly List<string> m_faults = [];
     readonly List<float> m_times = [];
+    readonly List<string> m_tried = [];
     readonly LevelSource m_level;
     readonly TextWriter? m_trace;
 
@@ -22,19 +24,33 @@ public sealed class Proof
         CheckClaims();
         foreach (Solution solution in level.Solutions)
             Play(solution);
-        if (level.Goal is not null && !level.IsSandbox && Attempt.Play(level, BarePig(), [], Variation.All[0]).ReachedGoal)
-            m_faults.Add("the bare pig finishes it");
+        if (level.Goal is not null && !level.IsSandbox)
+        {
+            foreach (LazyMachine machine in LazyMachines.For(level))
+                Try(machine);
+        }
     }
 
     public bool Holds => m_faults.Count == 0;
 
-    public override string ToString() => Holds
-        ? $"{m_level.Name}: ok, {m_level.Solutions.Count} solutions, {string.Join(" ", m_times.Select(time => FormattableString.Invariant($"{time:F1}")))} s"
-        : $"{m_level.Name}: FAILED{string.Concat(m_faults.Select(fault => $"\n  {fault}"))}";
+    /// <summary>Whether one of the solutions earns the goal and both challenges, so that one machine and drive win the level whole.</summary>
+    public static bool IsWonWhole(LevelSource level) =>
+        level.Goal is not null && level.Solutions.Any(solution => solution.EarnsGoal && solution.EarnsChallenges.Count == level.Challenges.Count);
+
+    public override string ToString()
+    {
+        string result = Holds
+            ? $"{m_level.Name}: ok, {m_level.Solutions.Count} solutions, {string.Join(" ", m_times.Select(time => FormattableString.Invariant($"{time:F1}")))} s"
+            : $"{m_level.Name}: FAILED{string.Concat(m_faults.Select(fault => $"\n  {fault}"))}";
+        return m_tried.Count == 0 ? result : $"{result}\n  tried {m_tried.Count} lazy machines: {string.Join("; ", m_tried)}";
+    }
 
     void CheckClaims()
     {
         IReadOnlyList<Solution> solutions = m_level.Solutions;
+        string[] kinds = [.. m_level.Challenges.Select(challenge => challenge.KindName)];
+        if (kinds.Contains(TimeChallenge) && kinds.Contains(IntactChallenge))
+            m_faults.Add("its challenges are a time and an unbroken machine, which one fast run earns together");
         if (m_level.Goal is not null && !solutions.Any(solution => solution.EarnsGoal))
             m_faults.Add("no solution reaches the goal");
         m_faults.AddRange(Enumerable.Range(1, m_level.Challenges.Count).Except(solutions.SelectMany(solution => solution.EarnsChallenges))
@@ -52,6 +68,11 @@ public sealed class Proof
             string report = $"{solution.Place}, {variation.Name}: {attempt}";
             m_trace?.WriteLine(report);
             slowest = MathF.Max(slowest, attempt.Time);
+            if (variation == Variation.All[0] && attempt.Challenges.Except(solution.EarnsChallenges).FirstOrDefault() is > 0 and int unclaimed)
+            {
+                m_faults.Add($"{report}, so it also meets challenge {unclaimed}, which it does not claim");
+                return;
+            }
             if (attempt.Fulfils(solution))
                 continue;
             m_faults.Add(report);
@@ -75,12 +96,22 @@ public sealed class Proof
         };
     }
 
-    /// <summary>The pig alone, in the lowest cell nearest to the middle of the grid.</summary>
-    ContraptionDataset BarePig()
+    /// <summary>
+    /// A lazy machine fails the level when it earns all three stars, or reaches the goal without a part that the level's
+    /// idea needs. The bare pig needs every part, so it may never reach the goal.
+    /// </summary>
+    void Try(LazyMachine machine)
     {
-        Vector2 cell = m_level.Grid.Cells.MinBy(cell => (cell.Y, MathF.Abs(cell.X)));
-        ContraptionDataset design = new();
-        design.AddPart((int)cell.X, (int)cell.Y, BasePart.PartType.Pig, BasePart.GridRotation.Deg_0, flipped: false);
-        return design;
+        Attempt attempt = Attempt.Play(m_level, machine.Design, machine.Presses, Variation.All[0], careless: true);
+        m_trace?.WriteLine($"{machine.Name}: {attempt}");
+        m_tried.Add(attempt.Problem is null ? machine.Name : $"{machine.Name} (refused)");
+        if (!attempt.ReachedGoal)
+            return;
+        if (attempt.Challenges.Count == m_level.Challenges.Count)
+            m_faults.Add($"{machine.Name} earns all three stars: {attempt}");
+        else if (machine.Parts.All(part => part == BasePart.PartType.Pig))
+            m_faults.Add($"{machine.Name} finishes it: {attempt}");
+        else if (m_level.Needs.FirstOrDefault(part => !machine.Parts.Contains(part)) is var lacking && lacking != BasePart.PartType.Unknown)
+            m_faults.Add($"{machine.Name} reaches the goal without the {lacking} that the level needs: {attempt}");
     }
 }

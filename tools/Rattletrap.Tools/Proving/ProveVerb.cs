@@ -7,6 +7,8 @@ namespace Rattletrap.Tools.Proving;
 /// <summary>The <c>prove</c> verb.</summary>
 static class ProveVerb
 {
+    const int RowLength = 5;
+
     public static Command Create()
     {
         Argument<string[]> levels = new("LEVEL") { Description = "The levels to prove; all of them when none is named." };
@@ -33,8 +35,33 @@ static class ProveVerb
             Console.Write(output.Length > 0 ? output : $"{level}: FAILED, its process ended without a result\n");
         int failed = results.Count(result => !result.Succeeded);
         Console.WriteLine($"prove: {levels.Length - failed} levels hold, {failed} do not");
-        return failed == 0 ? 0 : 1;
+        int crowded = CheckRows(levels);
+        return failed == 0 && crowded == 0 ? 0 : 1;
     }
+
+    /// <summary>In each row of an episode, at most one level may be won whole by one machine and drive.</summary>
+    /// <returns>How many rows break that rule.</returns>
+    static int CheckRows(string[] proven)
+    {
+        var sources = LevelSource.ReadAll(Workspace.Current).ToDictionary(level => level.Name);
+        var rows = sources.Keys.Select(name => (name, row: RowOf(name))).Where(entry => entry.row is not null).GroupBy(entry => entry.row!);
+        int crowded = 0;
+        foreach (var row in rows.Where(row => row.Any(entry => proven.Contains(entry.name))).OrderBy(row => row.Key, StringComparer.Ordinal))
+        {
+            string[] whole = [.. row.Select(entry => entry.name).Where(name => Proof.IsWonWhole(sources[name])).Order(StringComparer.Ordinal)];
+            if (whole.Length <= 1)
+                continue;
+            Console.WriteLine($"prove: {row.Key} has {whole.Length} levels that one machine wins whole: {string.Join(", ", whole)}");
+            crowded++;
+        }
+        return crowded;
+    }
+
+    /// <summary>A story level's row of five, as "episode 1, row 2"; none for sandboxes and races.</summary>
+    static string? RowOf(string level) =>
+        level.Split('_') is ["Level", var episode, var number] && int.TryParse(number, out int index)
+            ? $"episode {episode}, row {(index - 1) / RowLength + 1}"
+            : null;
 
     static int ProveHere(string level, bool trace)
     {

@@ -16,7 +16,7 @@ public sealed class LevelSource
     const float RaiseStep = 0.05f;
     const int MostRaises = 80;
 
-    static readonly string[] OwnKeys = ["backdrop", "terrain", "start", "goal", "goalDessert", "grid", "stock", "challenges", "camera", "prebuilt", "objects", "solutions"];
+    static readonly string[] OwnKeys = ["backdrop", "terrain", "start", "goal", "goalDessert", "grid", "stock", "challenges", "camera", "prebuilt", "objects", "solutions", "needs"];
 
     public LevelSource(string name, Node source, LevelKit kit)
     {
@@ -26,6 +26,9 @@ public sealed class LevelSource
         Grid = new BuildGrid(Source.Require("grid"));
         Stock = Source.Require("stock").AsMap().Entries.ToDictionary(entry => entry.KeyNode().AsEnum<BasePart.PartType>(), entry => entry.Value.AsInt());
         Prebuilt = Source["prebuilt"] is { } picture ? Grid.ReadPicture(picture) : null;
+        Needs = [.. Source["needs"].Items().Select(part => part.AsEnum<BasePart.PartType>())];
+        foreach (BasePart.PartType missing in Needs.Where(part => Stock.GetValueOrDefault(part) == 0))
+            throw Source.Require("needs").Error($"the level needs {missing}, which is not in its stock");
 
         Placer placer = new(kit, Landscape);
         Start = ReadStart(placer, Source.Require("start"));
@@ -59,6 +62,9 @@ public sealed class LevelSource
     public IReadOnlyDictionary<BasePart.PartType, int> Stock { get; }
 
     public ContraptionDataset? Prebuilt { get; }
+
+    /// <summary>The parts without which the level's idea cannot be done: no machine that lacks one may reach the goal.</summary>
+    public IReadOnlyList<BasePart.PartType> Needs { get; }
 
     public Placement Backdrop { get; }
 

@@ -6,7 +6,8 @@ namespace Rattletrap.Tools.Baking.Levels;
 
 /// <summary>A press of a gadget button, some seconds into the run.</summary>
 /// <param name="Direction">Null when the machine has only one button for the part.</param>
-public readonly record struct Press(float Time, BasePart.PartType Part, BasePart.Direction? Direction);
+/// <param name="Every">Presses all the part's buttons, whichever way they point.</param>
+public readonly record struct Press(float Time, BasePart.PartType Part, BasePart.Direction? Direction, bool Every = false);
 
 /// <summary>A machine, how to drive it, and what that is claimed to earn.</summary>
 public sealed class Solution

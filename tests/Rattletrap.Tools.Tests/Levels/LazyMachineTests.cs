@@ -1,0 +1,66 @@
+using System.Numerics;
+using Rattletrap.Game.Contraptions;
+using Rattletrap.Tools.Baking.Levels;
+using Rattletrap.Tools.Proving;
+
+namespace Rattletrap.Tools.Tests.Levels;
+
+public sealed class LazyMachineTests
+{
+    const string Hill = """
+        backdrop: Jungle
+        terrain: ["M -12 6 H -3 C 4 6 8 0 16 0 H 34 V -14 H -12 Z"]
+        start: -6
+        goal: 28
+        grid: 5x2
+        stock: { Pig: 1, WoodenFrame: 2, CartWheel: 2, Fan: 1, Engine: 1, TNT: 2, Balloons2: 1 }
+        challenges: [{ time: 9 }, { without: Fan }]
+        solutions:
+          - { earns: [goal, time], build: [". FP FE", ". o Fan"], drive: { 0.5: Engine } }
+        """;
+
+    static readonly LevelKit Kit = LevelKit.Read(Workspace.Current);
+
+    /// <summary>A machine that the build screen would refuse tells nothing about the level, so none may break its rules.</summary>
+    [Fact]
+    public void EveryLazyMachineOfEveryLevelFitsItsGridAndStock()
+    {
+        foreach (LevelSource level in LevelSource.ReadAll(Workspace.Current).Append(Read(Hill)))
+        {
+            HashSet<Vector2> cells = [.. level.Grid.Cells];
+            foreach (LazyMachine machine in LazyMachines.For(level))
+            {
+                var units = machine.Design.ContraptionDatasetList;
+                Assert.All(units, unit => Assert.Contains(new Vector2(unit.x, unit.y), cells));
+                Assert.All(units.CountBy(unit => unit.Type), used => Assert.True(used.Value <= level.Stock.GetValueOrDefault(used.Key), $"{level.Name}: {machine.Name} takes {used.Value} {used.Key}"));
+                Assert.Single(units, unit => unit.Type == BasePart.PartType.Pig);
+                Assert.True(units.Count == units.DistinctBy(unit => (unit.x, unit.y, IsHeld(unit.Type))).Count(), $"{level.Name}: {machine.Name} puts two parts in one cell");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheLazyPlayerTriesEveryCellEveryPartAndEverySolutionLessAPart()
+    {
+        string[] names = [.. LazyMachines.For(Read(Hill)).Select(machine => machine.Name)];
+
+        Assert.Equal(10, names.Count(name => name.StartsWith("the bare pig at", StringComparison.Ordinal)));
+        Assert.Contains("a cart, pig left", names);
+        Assert.Contains("a cart, pig right, with a Engine in the frame switched on", names);
+        Assert.Contains(names, name => name.Contains("with a Fan behind switched on", StringComparison.Ordinal));
+        Assert.Contains(names, name => name.Contains("with a TNT ahead fired at once", StringComparison.Ordinal));
+        Assert.Contains("the pig beside 2 TNT fired at once", names);
+        Assert.Contains("the pig under a Balloons2", names);
+
+        // The solution keeps its Engine press without the fan, and loses it with the engine.
+        LazyMachine[] lessOne = [.. LazyMachines.For(Read(Hill)).Where(machine => machine.Name.Contains("machine without its", StringComparison.Ordinal))];
+        Assert.Equal(["CartWheel", "Engine", "Fan"], lessOne.Select(machine => machine.Name.Split(' ')[^1]).Order());
+        Assert.Single(lessOne.Single(machine => machine.Name.EndsWith("Fan", StringComparison.Ordinal)).Presses);
+        Assert.Empty(lessOne.Single(machine => machine.Name.EndsWith("Engine", StringComparison.Ordinal)).Presses);
+    }
+
+    /// <summary>What a frame holds shares its cell.</summary>
+    static bool IsHeld(BasePart.PartType part) => !BasePart.IsSquareFrame(part) && part != BasePart.PartType.Basket;
+
+    static LevelSource Read(string text) => new("TestLevel", Yaml.Parse(text, "TestLevel"), Kit);
+}

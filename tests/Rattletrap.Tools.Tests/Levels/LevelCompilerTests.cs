@@ -1,4 +1,5 @@
 using System.Numerics;
+using NetTopologySuite.Geometries;
 using Rattletrap.Game.Contraptions;
 using Rattletrap.Game.GameFrame;
 using Rattletrap.Game.Levels;
@@ -107,9 +108,12 @@ public sealed class LevelCompilerTests
         }
         Assert.Contains(outer, point => point.X is > 20 and < 20.1f);
 
-        // The other fill lies over exactly that stretch of the hill, in front of the hill's fill and behind its rim.
-        double stretch = Shapes.Polygon(hill.Terrain.Fill.Vertices).Intersection(Shapes.Box(20, -1000, 30, 1000)).Area;
-        Assert.Equal(stretch, Shapes.Polygon(cover.Terrain!.Fill.Vertices).Area, 0.01);
+        // The other fill lies over exactly that stretch of the hill, as a layer under its flat top that rounds off at both ends,
+        // rather than down to the hill's foot, in front of the hill's fill and behind its rim.
+        Polygon layer = Shapes.Polygon(cover.Terrain!.Fill.Vertices);
+        const float Depth = LevelCompiler.OtherGroundDepth;
+        Assert.Equal(((10 - 2 * Depth) * Depth) + (MathF.PI * Depth * Depth / 2), layer.Area, 0.1);
+        Assert.Equal((20, 30, -LevelCompiler.OtherGroundDepth, 0), (layer.EnvelopeInternal.MinX, layer.EnvelopeInternal.MaxX, layer.EnvelopeInternal.MinY, layer.EnvelopeInternal.MaxY));
         Assert.InRange(cover.Position.Z, hill.Position.Z - 0.01f, hill.Position.Z);
         Assert.Equal(3, pieces.Count(piece => piece.Terrain!.GenerateCollider));
     }

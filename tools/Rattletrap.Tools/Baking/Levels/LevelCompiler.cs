@@ -1,5 +1,6 @@
 using System.Numerics;
 using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Utilities;
 using Rattletrap.Game.Contraptions;
 using Rattletrap.Game.GameFrame;
 using Rattletrap.Host.Rendering;
@@ -38,6 +39,12 @@ public sealed class LevelCompiler
 
     /// <summary>Puts the fill of a piece's other ground in front of its own fill and behind its rim.</summary>
     const float CoverDepth = -0.005f;
+
+    /// <summary>How far under its surface a piece that changes its ground shows the other ground.</summary>
+    public const float OtherGroundDepth = 3;
+
+    /// <summary>A step above an edge's middle that lands outside the piece when the edge is part of its surface.</summary>
+    static readonly Vector2 SurfaceProbe = new(0, 0.01f);
 
     readonly LevelSource m_level;
     readonly MapNode m_source;
@@ -116,14 +123,36 @@ public sealed class LevelCompiler
         }
     }
 
-    /// <summary>The parts of an outline that lie between two x.</summary>
+    /// <summary>
+    /// Where a piece shows its other ground between two x: a layer under its surface, as a river's mud is, that thins out
+    /// round at both ends, rather than a column down to the bottom of the world.
+    /// </summary>
     static IEnumerable<Vector2[]> Covered(Vector2[] outline, (float From, float To) stretch)
     {
-        Envelope bounds = Shapes.Polygon(outline).EnvelopeInternal;
-        Geometry inside = Shapes.Polygon(outline)
-            .Intersection(Shapes.Box(Math.Max(stretch.From, bounds.MinX), bounds.MinY, Math.Min(stretch.To, bounds.MaxX), bounds.MaxY));
+        Polygon shape = Shapes.Polygon(outline);
+        Envelope bounds = shape.EnvelopeInternal;
+
+        // The layer is the ground within reach of the surface; its rounded ends meet the surface where the rim changes.
+        float middle = (Math.Max(stretch.From, (float)bounds.MinX) + Math.Min(stretch.To, (float)bounds.MaxX)) / 2;
+        float from = Math.Min(Math.Max(stretch.From, (float)bounds.MinX) + OtherGroundDepth, middle);
+        float to = Math.Max(Math.Min(stretch.To, (float)bounds.MaxX) - OtherGroundDepth, middle);
+        LineString[] surface = [.. outline.Edges()
+            .Where(edge => edge.From.X != edge.To.X && !shape.Contains(new Point(Shapes.ToCoordinate((edge.From + edge.To) / 2 + SurfaceProbe))))
+            .Select(edge => Clip(edge, from, to)).OfType<(Vector2, Vector2)>()
+            .Select(edge => new LineString([edge.Item1.ToCoordinate(), edge.Item2.ToCoordinate()]))];
+        Geometry inside = new MultiLineString(surface).Buffer(OtherGroundDepth).Intersection(shape);
         return Enumerable.Range(0, inside.NumGeometries).Select(inside.GetGeometryN)
             .OfType<Polygon>().Where(part => part.Area > 0).Select(Shapes.Outline);
+    }
+
+    /// <summary>The part of an edge between two x, if it reaches between them.</summary>
+    static (Vector2, Vector2)? Clip((Vector2 From, Vector2 To) edge, float from, float to)
+    {
+        (Vector2 left, Vector2 right) = edge.From.X < edge.To.X ? (edge.From, edge.To) : (edge.To, edge.From);
+        if (right.X < from || left.X > to)
+            return null;
+        Vector2 At(float x) => Vector2.Lerp(left, right, Math.Clamp((x - left.X) / (right.X - left.X), 0, 1));
+        return (At(Math.Max(from, left.X)), At(Math.Min(to, right.X)));
     }
 
     Placement Camera()

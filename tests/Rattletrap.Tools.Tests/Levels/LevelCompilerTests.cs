@@ -126,6 +126,7 @@ public sealed class LevelCompilerTests
     [InlineData("goal: 28", "goal: 99", 4, "no ground")]
     [InlineData("goal: 28", "goal: 28\nsandbux: true", 5, "has no 'sandbux'")]
     [InlineData("goal: 28", "goal: 28\ncamera: { left: 0 }", 5, "at least 44 by 18")]
+    [InlineData("goal: 28", "goal: 28\nneeds: [[CartWheel, Fan]]", 5, "needs Fan, which is not in its stock")]
     [InlineData("Pig: 1", "Hog: 1", 6, "no PartType")]
     [InlineData("[intact, ", "[", 7, "exactly two")]
     [InlineData("StarBox: [20, ", "{ Props/Any: 1, RigidBody.Weight: 2 }\n  - StarBox: [20, ", 9, "no setting 'Weight'")]

@@ -111,7 +111,7 @@ public sealed class Proof
             m_faults.Add($"{machine.Name} earns all three stars: {attempt}");
         else if (machine.Parts.All(part => part == BasePart.PartType.Pig))
             m_faults.Add($"{machine.Name} finishes it: {attempt}");
-        else if (m_level.Needs.FirstOrDefault(part => !machine.Parts.Contains(part)) is var lacking && lacking != BasePart.PartType.Unknown)
+        else if (m_level.UnmetNeed(machine.Parts) is { } lacking)
             m_faults.Add($"{machine.Name} reaches the goal without the {lacking} that the level needs: {attempt}");
     }
 }

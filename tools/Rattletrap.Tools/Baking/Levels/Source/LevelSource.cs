@@ -26,8 +26,8 @@ public sealed class LevelSource
         Grid = new BuildGrid(Source.Require("grid"));
         Stock = Source.Require("stock").AsMap().Entries.ToDictionary(entry => entry.KeyNode().AsEnum<BasePart.PartType>(), entry => entry.Value.AsInt());
         Prebuilt = Source["prebuilt"] is { } picture ? Grid.ReadPicture(picture) : null;
-        Needs = [.. Source["needs"].Items().Select(part => part.AsEnum<BasePart.PartType>())];
-        foreach (BasePart.PartType missing in Needs.Where(part => Stock.GetValueOrDefault(part) == 0))
+        Needs = [.. Source["needs"].Items().Select(PartNeed.Read)];
+        foreach (BasePart.PartType missing in Needs.SelectMany(need => need.Alternatives).Where(part => Stock.GetValueOrDefault(part) == 0))
             throw Source.Require("needs").Error($"the level needs {missing}, which is not in its stock");
 
         Placer placer = new(kit, Landscape);
@@ -63,8 +63,11 @@ public sealed class LevelSource
 
     public ContraptionDataset? Prebuilt { get; }
 
-    /// <summary>The parts without which the level's idea cannot be done: no machine that lacks one may reach the goal.</summary>
-    public IReadOnlyList<BasePart.PartType> Needs { get; }
+    /// <summary>What the level's idea cannot be done without: no machine that lacks one of these may reach the goal.</summary>
+    public IReadOnlyList<PartNeed> Needs { get; }
+
+    /// <summary>The first need that a machine of these parts leaves unmet, if any.</summary>
+    public PartNeed? UnmetNeed(IReadOnlySet<BasePart.PartType> parts) => Needs.FirstOrDefault(need => !need.IsMetBy(parts));
 
     public Placement Backdrop { get; }
 

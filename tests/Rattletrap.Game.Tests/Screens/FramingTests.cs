@@ -16,6 +16,9 @@ public sealed class FramingTests
 
     const float ScrollTime = 0.5f;
 
+    /// <summary>The rows that the tray may take on a large screen.</summary>
+    const int TrayRows = 2;
+
     static readonly Resolution[] s_screens = [new(1024, 768), new(1280, 720), new(2560, 1080)];
 
     public static TheoryData<string> Levels => [.. LevelSource.Files(Workspace.Current).Select(LevelSource.NameOf).Order(StringComparer.Ordinal)];
@@ -40,6 +43,8 @@ public sealed class FramingTests
 
             foreach (SceneObject cell in Level.m_constructionUI!.Owner.Child("Grid").Children)
                 faults.AddRange(Hidden($"{where}: the cell at {cell.LocalPosition.X},{cell.LocalPosition.Y}", InWorld(cell), hud));
+            if (tray.rightButton.ActiveSelf && tray.UsedRows < TrayRows)
+                faults.Add($"{where}: the tray scrolls in one row, with its second row free");
             faults.AddRange(UnreachableButtons(game, menu, tray, where));
             faults.AddRange(HiddenThings($"{where}, building", hud));
             faults.AddRange(UnderTheArrow($"{where}, building"));

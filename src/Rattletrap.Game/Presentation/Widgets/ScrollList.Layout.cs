@@ -131,7 +131,10 @@ public sealed partial class ScrollList
         // Columns are counted in whole units, which a pitch below one does not have.
         float pitch = offset.X >= 1 ? MathF.Truncate(offset.X) : offset.X;
         float fit = MathF.Truncate(MathF.Truncate(scrollAreaWidth) / pitch) - SpareColumns;
-        usedRows = buttons.Count > fit ? Math.Max(maxRows, 1) : 1;
+
+        // A row that would scroll hides a button behind its end, where a second row would show them all.
+        bool oneRowScrolls = buttons.Count * offset.X >= ScreenWidth;
+        usedRows = buttons.Count > fit || oneRowScrolls ? Math.Max(maxRows, 1) : 1;
         horizontalCount = (buttons.Count + usedRows - 1) / usedRows;
         PlaceScrollButtons();
         PlaceButtons();

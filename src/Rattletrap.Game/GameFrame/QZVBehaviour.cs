@@ -42,12 +42,14 @@ public abstract class QZVBehaviour : Component
     }
 
     /// <summary>The last point on the way from <paramref name="p1"/>, which is in view, to <paramref name="p2"/> that is still in view.</summary>
-    public static Vector3 ClipAgainstViewport(Vector3 p1, Vector3 p2)
+    /// <param name="floor">The height in the viewport below which the view is covered, as by a tray along the foot of the screen.</param>
+    /// <param name="ceiling">The height in the viewport above which it is covered, as by the buttons along the top.</param>
+    public static Vector3 ClipAgainstViewport(Vector3 p1, Vector3 p2, float floor = 0, float ceiling = 1)
     {
         Vector3 start = MainCamera.WorldToViewport(p1), way = MainCamera.WorldToViewport(p2) - start;
-        return Vector3.Lerp(p1, p2, Math.Min(InView(start.X, way.X), InView(start.Y, way.Y)));
+        return Vector3.Lerp(p1, p2, Math.Min(InView(start.X, way.X, 0, 1), InView(start.Y, way.Y, floor, ceiling)));
 
-        static float InView(float start, float way) => way == 0 ? 1 : Math.Min(1, ((way > 0 ? 1 : 0) - start) / way);
+        static float InView(float start, float way, float low, float high) => way == 0 ? 1 : Math.Min(1, ((way > 0 ? high : low) - start) / way);
     }
 
     /// <summary>The highest set bit below the sign, or -1 when there is none.</summary>

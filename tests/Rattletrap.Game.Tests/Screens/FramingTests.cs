@@ -47,7 +47,7 @@ public sealed class FramingTests
                 faults.Add($"{where}: the tray scrolls in one row, with its second row free");
             faults.AddRange(UnreachableButtons(game, menu, tray, where));
             faults.AddRange(HiddenThings($"{where}, building", hud));
-            faults.AddRange(UnderTheArrow($"{where}, building"));
+            faults.AddRange(UnderTheArrow($"{where}, building", hud));
 
             StartWithThePig(game);
             faults.AddRange(HiddenThings($"{where}, running", Patches(Scene.Find("InGameFlightMenu")!)));
@@ -99,20 +99,37 @@ public sealed class FramingTests
         }
     }
 
-    /// <summary>The arrow to the goal stands at the edge of the screen, where it must not hide a dessert or a box, whichever places hold desserts.</summary>
-    static IEnumerable<string> UnderTheArrow(string when)
+    /// <summary>
+    /// The arrow to the goal stands at the edge of the screen, where it must not hide a dessert or a box, whichever places hold
+    /// desserts, nor hide itself under the HUD.
+    /// </summary>
+    static IEnumerable<string> UnderTheArrow(string when, List<Patch> hud)
     {
         Level.PlaceDesserts(forceFillAllPlaces: true);
         LineGraphic arrow = Scene.Find<HelperArrow>()!.Owner.Require<LineGraphic>();
         if (arrow.Color.A == 0)
             yield break;
-        Rect area = OnScreen(arrow.Bounds, Camera.Main!);
+        Rect area = ArrowArea(arrow);
+        foreach (Patch patch in hud)
+        {
+            if (Overlap(area, patch.Area))
+                yield return $"{when}: the arrow to the goal lies under {patch.Name}";
+        }
         IEnumerable<QZVBehaviour> things = [.. Scene.FindAll<Dessert>(), .. Scene.FindAll<Goal>(), .. Scene.FindAll<StarBox>(), .. Scene.FindAll<SecretPlace>()];
         foreach (QZVBehaviour thing in things)
         {
             if (Overlap(area, OnScreen(Reach(thing.Owner), Camera.Main!)))
                 yield return $"{when}: {thing.Owner.Name} at {thing.Owner.Position.X:0.#},{thing.Owner.Position.Y:0.#} under the arrow to the goal";
         }
+    }
+
+    /// <summary>The band that the arrow's line paints, without the room that its bounds keep for mitred corners.</summary>
+    static Rect ArrowArea(LineGraphic arrow)
+    {
+        Assert.True(arrow.WorldSpace);
+        Vector3 along = Vector3.Normalize(arrow[1] - arrow[0]), side = new Vector3(-along.Y, along.X, 0) * arrow.Width / 2;
+        Vector3[] corners = [arrow[0] - side, arrow[0] + side, arrow[1] - side, arrow[1] + side];
+        return OnScreen(Bounds.Between(corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max)), Camera.Main!);
     }
 
     static void StartWithThePig(GameSession game)

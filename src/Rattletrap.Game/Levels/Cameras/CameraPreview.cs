@@ -18,8 +18,8 @@ public sealed class CameraPreview : QZVBehaviour, IChecked
     /// <summary>Wood that shows between the grid's lowest row and the part tray, as a share of half the screen's height.</summary>
     const float TrayClearance = 0.04f;
 
-    /// <summary>The grid's top stays below the buttons along the top of the screen, as a share of half its height.</summary>
-    const float TopButtonsEdge = 0.72f;
+    /// <summary>The grid's top, and the arrow to the goal, stay below the buttons along the top of the screen, as a share of half its height.</summary>
+    public const float TopButtonsEdge = 0.72f;
 
     public EasingAnimation m_easing;
     public List<CameraControlPoint> m_controlPoints = [];

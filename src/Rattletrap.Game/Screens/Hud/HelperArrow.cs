@@ -32,12 +32,27 @@ public sealed class HelperArrow : LevelScreen
         Vector3 centre = camera.Owner.Position.WithZ(0), goal = m_target.Position.WithZ(0);
         Vector3 toward = (goal - centre).Normalized();
         Vector3 end = goal + toward * Overreach;
-        Vector3 edge = ClipAgainstViewport(centre - toward, end);
+        (float floor, float ceiling) = UncoveredBand(m_lineRenderer.Width / 2 / (2 * camera.HalfSize.Y));
+        Vector3 edge = ClipAgainstViewport(centre - toward, end, floor, ceiling);
         m_lineRenderer[0] = (edge - 2 * toward).WithZ(Owner.Position.Z);
         m_lineRenderer[1] = (edge - toward).WithZ(Owner.Position.Z);
 
         bool inSight = Vector2.Distance(edge.XY(), end.XY()) < 1;
         m_alpha = Maths.Approach(m_alpha, inSight ? 0 : 1, FadeRate * Clock.DeltaTime);
         m_lineRenderer.Color = Color.White with { A = m_alpha };
+    }
+
+    /// <summary>
+    /// The heights in the viewport between which the arrow's line stands clear of the HUD. While the player builds, the part tray
+    /// covers the foot of the view and the buttons its top, and an arrow that points down or up must stand between them.
+    /// </summary>
+    /// <param name="halfWidth">Half the width of the arrow, as a share of the viewport's height.</param>
+    static (float Floor, float Ceiling) UncoveredBand(float halfWidth)
+    {
+        if (Level.m_gameState != LevelManager.GameState.Building || Level.m_constructionUI is not { } screen || hudCamera is not { } hud)
+            return (0, 1);
+        float ceiling = (1 + CameraPreview.TopButtonsEdge) / 2 - halfWidth;
+        float floor = hud.WorldToViewport(new Vector3(0, screen.PartTrayTop(), 0)).Y + halfWidth;
+        return (Math.Clamp(floor, 0, ceiling), ceiling);
     }
 }

@@ -7,6 +7,9 @@ public sealed class HelperArrow : LevelScreen
     /// <summary>The arrow aims this far past the goal's centre.</summary>
     const float Overreach = 0.5f;
 
+    /// <summary>How far in from either side the buttons in the top corners reach, in HUD units: the inner one stands 160 reference pixels in, and is about 60 across.</summary>
+    const float CornerButtonsReach = 220 * ReferenceScreen.CameraScale;
+
     public Material? m_materialArrow;
 
     LineGraphic m_lineRenderer = null!;
@@ -33,7 +36,11 @@ public sealed class HelperArrow : LevelScreen
         Vector3 toward = (goal - centre).Normalized();
         Vector3 end = goal + toward * Overreach;
         (float floor, float ceiling) = UncoveredBand(m_lineRenderer.Width / 2 / (2 * camera.HalfSize.Y));
-        Vector3 edge = ClipAgainstViewport(centre - toward, end, floor, ceiling);
+        Vector3 edge = ClipAgainstViewport(centre - toward, end, floor);
+        Vector3 seen = camera.WorldToViewport(edge);
+        float corner = CornerButtonsReach / ReferenceScreen.VisibleWidth;
+        if (seen.Y > ceiling && (seen.X < corner || seen.X > 1 - corner))
+            edge = ClipAgainstViewport(centre - toward, end, floor, ceiling);
         m_lineRenderer[0] = (edge - 2 * toward).WithZ(Owner.Position.Z);
         m_lineRenderer[1] = (edge - toward).WithZ(Owner.Position.Z);
 
@@ -44,7 +51,8 @@ public sealed class HelperArrow : LevelScreen
 
     /// <summary>
     /// The heights in the viewport between which the arrow's line stands clear of the HUD. While the player builds, the part tray
-    /// covers the foot of the view and the buttons its top, and an arrow that points down or up must stand between them.
+    /// covers the foot of the view and the buttons in the top corners its top, and an arrow that points down, or up into a
+    /// corner, must stand between them.
     /// </summary>
     /// <param name="halfWidth">Half the width of the arrow, as a share of the viewport's height.</param>
     static (float Floor, float Ceiling) UncoveredBand(float halfWidth)

@@ -49,7 +49,10 @@ public sealed class FramingTests
             faults.AddRange(HiddenThings($"{where}, building", hud));
             faults.AddRange(UnderTheArrow($"{where}, building", hud));
 
-            StartWithThePig(game);
+            PlaceThePig(game);
+            // The rays that turn behind the Play button are a pale glow, through which the arrow shows.
+            faults.AddRange(UnderTheArrow($"{where}, with the pig placed", Patches(menu, except: graphic => graphic.Owner.Name == "Halo")));
+            StartTheRun(game);
             faults.AddRange(HiddenThings($"{where}, running", Patches(Scene.Find("InGameFlightMenu")!)));
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -132,12 +135,16 @@ public sealed class FramingTests
         return OnScreen(Bounds.Between(corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max)), Camera.Main!);
     }
 
-    static void StartWithThePig(GameSession game)
+    static void PlaceThePig(GameSession game)
     {
         ConstructionUI screen = Level.m_constructionUI!;
         ConstructionUI.PartDesc pig = screen.FindPartDesc(PartType.Pig)!;
         Assert.Contains(Enumerable.Range(Level.gridXmin, Level.gridXmax - Level.gridXmin + 1), x => screen.TryPlacePartAtGridCell(x, 0, pig));
         game.Step(2);
+    }
+
+    static void StartTheRun(GameSession game)
+    {
         game.Click("PlayButton");
         game.Wait(1.5f);
         Assert.Equal(LevelManager.GameState.Running, Level.gameState);

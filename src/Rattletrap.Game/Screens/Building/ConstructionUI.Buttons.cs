@@ -21,6 +21,9 @@ public sealed partial class ConstructionUI
 
     public Vector3 GridPositionToWorldPosition(int x, int y) => m_contraption.Owner.Position + new Vector3(x, y, 0);
 
+    /// <summary>Where on the HUD the Play button is drawn, while it shows.</summary>
+    public Bounds? PlayButtonArea() => playButton is { IsActive: true } button && button.Get<Graphic>() is { Enabled: true } picture ? picture.Bounds : null;
+
     public Vector3 GridPositionToGuiPosition(int x, int y) => HudPositionOver(GridPositionToWorldPosition(x, y));
 
     public Vector3 RelativeLevelPositionToHudPosition(Vector3 levelOffset) => HudPositionOver(Owner.Position + levelOffset);

@@ -41,12 +41,28 @@ public sealed class HelperArrow : LevelScreen
         float corner = CornerButtonsReach / ReferenceScreen.VisibleWidth;
         if (seen.Y > ceiling && (seen.X < corner || seen.X > 1 - corner))
             edge = ClipAgainstViewport(centre - toward, end, floor, ceiling);
-        m_lineRenderer[0] = (edge - 2 * toward).WithZ(Owner.Position.Z);
-        m_lineRenderer[1] = (edge - toward).WithZ(Owner.Position.Z);
+        Vector3 rise = Vector3.UnitY * ClearanceOverPlayButton(camera, edge - 2 * toward, edge - toward);
+        m_lineRenderer[0] = (edge - 2 * toward + rise).WithZ(Owner.Position.Z);
+        m_lineRenderer[1] = (edge - toward + rise).WithZ(Owner.Position.Z);
 
         bool inSight = Vector2.Distance(edge.XY(), end.XY()) < 1;
         m_alpha = Maths.Approach(m_alpha, inSight ? 0 : 1, FadeRate * Clock.DeltaTime);
         m_lineRenderer.Color = Color.White with { A = m_alpha };
+    }
+
+    /// <summary>
+    /// How far the arrow must rise to stand clear above the Play button, which on a narrow screen stands beside the grid near the
+    /// edge, just where an arrow to a goal straight ahead would pass under it.
+    /// </summary>
+    float ClearanceOverPlayButton(Camera camera, Vector3 tail, Vector3 head)
+    {
+        if (Level.m_gameState != LevelManager.GameState.Building || Level.m_constructionUI?.PlayButtonArea() is not { } button || hudCamera is not { } hud)
+            return 0;
+        Vector3 low = camera.ViewportToWorld(hud.WorldToViewport(button.Min)), high = camera.ViewportToWorld(hud.WorldToViewport(button.Max));
+        float halfWidth = m_lineRenderer.Width / 2;
+        bool overlaps = MathF.Max(tail.X, head.X) + halfWidth > low.X && MathF.Min(tail.X, head.X) - halfWidth < high.X
+            && MathF.Max(tail.Y, head.Y) + halfWidth > low.Y && MathF.Min(tail.Y, head.Y) - halfWidth < high.Y;
+        return overlaps ? high.Y - MathF.Min(tail.Y, head.Y) + halfWidth : 0;
     }
 
     /// <summary>

@@ -100,6 +100,22 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(SKColors.Blue, texture.GetPixel(4, 4));
     }
 
+    [Fact]
+    public void AUseOfAUseDrawsAsOftenAsAPictureUsesIt()
+    {
+        Draw("a/sheet", """
+            <defs>
+              <g id="block"><rect width="8" height="8" fill="blue"/></g><use id="tile" href="#block"/>
+              <g id="pair"><use href="#tile"/><use href="#tile" x="8"/></g>
+            </defs>
+            """);
+        Draw("textures/user", """<use href="#pair"/>""", "width='16' height='8'");
+        Bake();
+
+        using SKBitmap texture = Page("Textures/user.png");
+        Assert.Equal([SKColors.Blue, SKColors.Blue], [texture.GetPixel(4, 4), texture.GetPixel(12, 4)]);
+    }
+
     [Theory]
     [InlineData(Square, "already used at content/art/a/sound.svg:2")]
     [InlineData("""<g id="twin"/><g id="twin"/>""", "already used")]

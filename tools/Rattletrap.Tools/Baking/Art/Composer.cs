@@ -52,10 +52,24 @@ sealed class Composer(ArtLibrary library, XElement drawing)
     {
         "lettering" => (library.Typeface ?? throw element.Error($"lettering needs {Typeface.File}")).ToPath(element, CopyAttributes(element)),
         "text" => throw element.Error("<text> would depend on the machine's fonts: use <lettering>"),
-        var name => new XElement(SvgElements.Namespace + (IsFrame(element) ? "g" : name),
-            CopyAttributes(element),
-            element.HasElements ? element.Elements().Select(Copy) : element.Value),
+        "use" when element.Id() is not null && element.Parent?.Is("clipPath") != true => Named(CopyPlain(element)),
+        _ => CopyPlain(element),
     };
+
+    XElement CopyPlain(XElement element) => new(SvgElements.Namespace + (IsFrame(element) ? "g" : element.Name.LocalName),
+        CopyAttributes(element),
+        element.HasElements ? element.Elements().Select(Copy) : element.Value);
+
+    /// <summary>
+    /// The renderer leaves a whole picture blank where it meets one &lt;use&gt; through two others, so a &lt;use&gt; that others can
+    /// name gives its name to a group around it.
+    /// </summary>
+    static XElement Named(XElement use)
+    {
+        XAttribute id = use.Attribute("id")!;
+        id.Remove();
+        return new XElement(SvgElements.Namespace + "g", id, use);
+    }
 
     IEnumerable<XAttribute> CopyAttributes(XElement element) =>
         from attribute in element.Attributes()

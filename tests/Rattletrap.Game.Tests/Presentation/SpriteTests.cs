@@ -139,6 +139,7 @@ public sealed class SpriteTests : Stage
     [InlineData("{ Sprite: { m_id: white }, SpriteAnimation: { m_animations: { frames: [[nonesuch, 1]] } } }")]
     [InlineData("{ from: UI/Label, with: { key: nonesuch } }")]
     [InlineData("{ from: UI/AudioButton, Button: { methodToCall: AudioButton.nonesuch } }")]
+    [InlineData("{ asset: GameData, m_episodeLevels: [{ m_name: Episode, m_inFlightMusicPath: Sounds/nonesuch }] }")]
     public void TheContentCheckFindsAMisspeltName(string template)
     {
         Fixture.Declare("Misspelt: " + template);

@@ -45,8 +45,16 @@ public sealed class Episode : LevelCollection, IChecked
 
     public List<int> StarLevelLimits => m_starLimits;
 
-    public void Check(Checkup checkup) =>
+    public void Check(Checkup checkup)
+    {
         checkup.Expect(m_starLimits.Count * LevelInfo.LevelsPerRow >= m_levelInfos.Count, nameof(m_starLimits), "each row of five levels needs a star limit");
+        // A tune that does not resolve would give way to the common one without a word.
+        CheckMusic(checkup, nameof(m_buildMusicPath), m_buildMusicPath);
+        CheckMusic(checkup, nameof(m_inFlightMusicPath), m_inFlightMusicPath);
+    }
+
+    static void CheckMusic(Checkup checkup, string setting, string path) =>
+        checkup.Expect(path.Length == 0 || Assets.Load<SoundSource>(path) is not null, setting, $"'{path}' names no sound");
 }
 
 /// <summary>A level of an episode, written in content as just its scene name.</summary>

@@ -133,9 +133,9 @@ public sealed class LevelCompiler
         Envelope bounds = shape.EnvelopeInternal;
 
         // The layer is the ground within reach of the surface; its rounded ends meet the surface where the rim changes.
-        float middle = (Math.Max(stretch.From, (float)bounds.MinX) + Math.Min(stretch.To, (float)bounds.MaxX)) / 2;
-        float from = Math.Min(Math.Max(stretch.From, (float)bounds.MinX) + OtherGroundDepth, middle);
-        float to = Math.Max(Math.Min(stretch.To, (float)bounds.MaxX) - OtherGroundDepth, middle);
+        (float left, float right) = (Math.Max(stretch.From, (float)bounds.MinX), Math.Min(stretch.To, (float)bounds.MaxX));
+        float middle = (left + right) / 2;
+        (float from, float to) = (Math.Min(left + OtherGroundDepth, middle), Math.Max(right - OtherGroundDepth, middle));
         LineString[] surface = [.. outline.Edges()
             .Where(edge => edge.From.X != edge.To.X && !shape.Contains(new Point(Shapes.ToCoordinate((edge.From + edge.To) / 2 + SurfaceProbe))))
             .Select(edge => Clip(edge, from, to)).OfType<(Vector2, Vector2)>()

@@ -59,6 +59,23 @@ public sealed class LazyMachineTests
         Assert.Empty(lessOne.Single(machine => machine.Name.EndsWith("Engine", StringComparison.Ordinal)).Presses);
     }
 
+    /// <summary>The build screen refuses a machine without the egg that the level wants brought home, so each takes it along.</summary>
+    [Fact]
+    public void OnACargoLevelEveryLazyMachineCarriesTheCargo()
+    {
+        string eggHill = Hill.Replace("Pig: 1, WoodenFrame: 2,", "Pig: 1, Egg: 1, WoodenFrame: 3,", StringComparison.Ordinal).Replace("\". FP FE\"", "\"FEgg FP FE\"", StringComparison.Ordinal);
+        LazyMachine[] machines = [.. LazyMachines.For(Read(eggHill))];
+
+        Assert.All(machines, machine => Assert.Single(machine.Design.ContraptionDatasetList, unit => unit.Type == BasePart.PartType.Egg));
+        Assert.DoesNotContain(machines, machine => machine.Name.EndsWith("without its Egg", StringComparison.Ordinal));
+
+        // A cart's spare frame holds it; the bare pig has nothing to hold it in.
+        var cart = machines.Single(machine => machine.Name == "a cart, pig left, and the Egg").Design.ContraptionDatasetList;
+        Assert.Contains(cart, unit => unit.Type == BasePart.PartType.WoodenFrame && cart.Any(egg => egg.Type == BasePart.PartType.Egg && (egg.x, egg.y) == (unit.x, unit.y)));
+        var bare = machines.First(machine => machine.Name.StartsWith("the bare pig", StringComparison.Ordinal)).Design.ContraptionDatasetList;
+        Assert.Equal([BasePart.PartType.Pig, BasePart.PartType.Egg], bare.Select(unit => unit.Type).Order());
+    }
+
     /// <summary>What a frame holds shares its cell.</summary>
     static bool IsHeld(BasePart.PartType part) => !BasePart.IsSquareFrame(part) && part != BasePart.PartType.Basket;
 

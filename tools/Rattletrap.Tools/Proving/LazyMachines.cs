@@ -13,6 +13,7 @@ public sealed record LazyMachine(string Name, ContraptionDataset Design, IReadOn
 /// <summary>
 /// The machines that no level may fall to: the bare pig in every cell, a plain cart, that cart with each powered part
 /// switched on and each one-shot fired at once, the pig under one balloon, and every solution less one of its parts.
+/// Where the egg or the pumpkin must arrive too, each takes it along, or the build screen would refuse them all.
 /// </summary>
 public static class LazyMachines
 {
@@ -46,13 +47,14 @@ public static class LazyMachines
             yield return machine;
         foreach (Solution solution in level.Solutions)
         {
-            foreach (LazyMachine machine in LessOnePart(solution))
+            foreach (LazyMachine machine in LessOnePart(solution, shop.Cargo))
                 yield return machine;
         }
     }
 
+    /// <summary>The pig alone in each cell, with the cargo loose beside it where the level wants that too.</summary>
     static IEnumerable<LazyMachine> BarePigs(Shop shop) =>
-        shop.Cells.Select(cell => shop.Machine($"the bare pig at {cell.X},{cell.Y}", [], (cell, PartType.Pig)));
+        shop.Cells.Select(cell => shop.Machine($"the bare pig at {cell.X},{cell.Y}", [], looseCargo: true, (cell, PartType.Pig)));
 
     /// <summary>
     /// The pig and a frame side by side on two wheels, or where the stock has no wheels the pig in a frame; each plain,
@@ -126,13 +128,13 @@ public static class LazyMachines
     }
 
     /// <summary>The solution with one part taken out, driven as written but for the buttons that are gone with it.</summary>
-    static IEnumerable<LazyMachine> LessOnePart(Solution solution)
+    static IEnumerable<LazyMachine> LessOnePart(Solution solution, PartType? cargo)
     {
         var units = solution.Design.ContraptionDatasetList;
         for (int index = 0; index < units.Count; index++)
         {
             var left = units.Where((_, other) => other != index).ToList();
-            if (units[index].Type == PartType.Pig || left.Any(unit => unit.Type == units[index].Type))
+            if (units[index].Type == PartType.Pig || units[index].Type == cargo || left.Any(unit => unit.Type == units[index].Type))
                 continue;
 
             ContraptionDataset design = new();
@@ -166,7 +168,13 @@ public static class LazyMachines
     /// <summary>The level's grid and stock, from which the lazy machines are put together.</summary>
     sealed class Shop(LevelSource level)
     {
+        /// <summary>Where a lazy player sets the cargo down, short of a frame to put it in: on top, else at the side, else under.</summary>
+        static readonly Vector2[] s_cargoSteps = [Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX, -Vector2.UnitY];
+
         public IReadOnlyList<Vector2> Cells { get; } = [.. level.Grid.Cells];
+
+        /// <summary>The part that must arrive with the pig, as the level controller asks for it: the egg before the pumpkin.</summary>
+        public PartType? Cargo { get; } = level.IsSandbox ? null : new[] { PartType.Egg, PartType.Pumpkin }.Where(part => level.Stock.GetValueOrDefault(part) > 0).Cast<PartType?>().FirstOrDefault();
 
         /// <summary>The lowest cell nearest to the middle of the grid.</summary>
         public Vector2 Bottom => Cells.MinBy(cell => (cell.Y, MathF.Abs(cell.X)));
@@ -186,15 +194,42 @@ public static class LazyMachines
             .Cast<Vector2?>()
             .FirstOrDefault();
 
-        /// <summary>A machine of the given parts, or none where the stock has too few of them.</summary>
-        public LazyMachine Machine(string name, IReadOnlyList<Press> presses, params (Vector2 Cell, PartType Part)[] parts)
+        /// <summary>A machine of the given parts and the level's cargo, held in a frame of its own where the stock has one to spare.</summary>
+        public LazyMachine Machine(string name, IReadOnlyList<Press> presses, params (Vector2 Cell, PartType Part)[] parts) =>
+            Machine(name, presses, looseCargo: false, parts);
+
+        public LazyMachine Machine(string name, IReadOnlyList<Press> presses, bool looseCargo, params (Vector2 Cell, PartType Part)[] parts)
         {
+            if (Cargo is { } cargo && WithCargo(parts, cargo, looseCargo) is { } loaded)
+                (name, parts) = ($"{name}, and the {cargo}", loaded);
             ContraptionDataset design = new();
 
             // Frames first, as the build screen wants what they hold to come after them.
             foreach ((Vector2 cell, PartType part) in parts.OrderByDescending(entry => IsSquareFrame(entry.Part)))
                 design.AddPart((int)cell.X, (int)cell.Y, part, GridRotation.Deg_0, flipped: false);
             return new LazyMachine(name, design, presses, parts.Select(entry => entry.Part).ToHashSet());
+        }
+
+        /// <summary>
+        /// The parts with the cargo in an empty frame of the machine, or else in the first free cell about the pig and then
+        /// about the rest of it; none where every one is taken.
+        /// </summary>
+        (Vector2 Cell, PartType Part)[]? WithCargo((Vector2 Cell, PartType Part)[] parts, PartType cargo, bool loose)
+        {
+            foreach ((Vector2 cell, PartType part) in parts)
+            {
+                if (IsSquareFrame(part) && !parts.Any(entry => entry.Cell == cell && !IsSquareFrame(entry.Part)))
+                    return [.. parts, (cell, cargo)];
+            }
+            Vector2 pig = parts.First(entry => entry.Part == PartType.Pig).Cell;
+            foreach (Vector2 cell in parts.Select(entry => entry.Cell).Prepend(pig).SelectMany(near => s_cargoSteps.Select(step => near + step)))
+            {
+                if (!Contains(cell) || parts.Any(entry => entry.Cell == cell))
+                    continue;
+                PartType? frame = loose ? null : s_frames.Where(kind => Count(kind) > parts.Count(entry => entry.Part == kind)).Cast<PartType?>().FirstOrDefault();
+                return frame is { } holder ? [.. parts, (cell, holder), (cell, cargo)] : [.. parts, (cell, cargo)];
+            }
+            return null;
         }
     }
 }

@@ -98,7 +98,7 @@ public sealed class Proof
 
     /// <summary>
     /// A lazy machine fails the level when it earns all three stars, or reaches the goal without a part that the level's
-    /// idea needs. The bare pig needs every part, so it may never reach the goal.
+    /// idea needs. The bare pig needs every part, so it may never reach the goal, with its cargo or without.
     /// </summary>
     void Try(LazyMachine machine)
     {
@@ -109,7 +109,7 @@ public sealed class Proof
             return;
         if (attempt.Challenges.Count == m_level.Challenges.Count)
             m_faults.Add($"{machine.Name} earns all three stars: {attempt}");
-        else if (machine.Parts.All(part => part == BasePart.PartType.Pig))
+        else if (machine.Parts.All(part => part is BasePart.PartType.Pig or BasePart.PartType.Egg or BasePart.PartType.Pumpkin))
             m_faults.Add($"{machine.Name} finishes it: {attempt}");
         else if (m_level.UnmetNeed(machine.Parts) is { } lacking)
             m_faults.Add($"{machine.Name} reaches the goal without the {lacking} that the level needs: {attempt}");

@@ -135,11 +135,19 @@ public sealed class FramingTests
         return OnScreen(Bounds.Between(corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max)), Camera.Main!);
     }
 
+    /// <summary>The pig on the bottom row, and beside it the egg or the pumpkin that the level wants brought home, or it would not start.</summary>
     static void PlaceThePig(GameSession game)
     {
         ConstructionUI screen = Level.m_constructionUI!;
-        ConstructionUI.PartDesc pig = screen.FindPartDesc(PartType.Pig)!;
-        Assert.Contains(Enumerable.Range(Level.gridXmin, Level.gridXmax - Level.gridXmin + 1), x => screen.TryPlacePartAtGridCell(x, 0, pig));
+        IEnumerable<PartType> riders = [PartType.Pig, .. Level.EggRequired() ? [PartType.Egg] : Level.PumpkinRequired() ? [PartType.Pumpkin] : Array.Empty<PartType>()];
+        foreach (PartType rider in riders)
+        {
+            ConstructionUI.PartDesc part = screen.FindPartDesc(rider)!;
+            // A part put on another takes its place, so each goes to a free cell.
+            IEnumerable<int> free = Enumerable.Range(Level.gridXmin, Level.gridXmax - Level.gridXmin + 1)
+                .Where(x => !Level.m_contraptionProto.m_parts.Exists(placed => (placed.m_coordX, placed.m_coordY) == (x, 0)));
+            Assert.Contains(free, x => screen.TryPlacePartAtGridCell(x, 0, part));
+        }
         game.Step(2);
     }
 

@@ -18,7 +18,7 @@ public sealed class CampaignTests : IDisposable
     public void Dispose() => m_game.Dispose();
 
     [Fact]
-    public void BothEpisodesArePlayedInOrderAndUnlockEverythingInItsTurn()
+    public void EveryEpisodeIsPlayedInOrderAndUnlocksEverythingInItsTurn()
     {
         m_game.WaitUntil(() => State == GameState.MainMenu);
         Choose("StartButton");
@@ -43,7 +43,9 @@ public sealed class CampaignTests : IDisposable
             if (State != GameState.EpisodeSelection)
                 Choose("BackButton");
         }
-        Assert.Equal(15, GameProgress.SecretSkullCount());
+        int hidden = QZVBehaviour.gameData.m_episodeLevels.SelectMany(episode => episode.LevelInfos)
+            .Count(level => m_levels[level.sceneName].Solutions.Any(solution => solution.Collects.Contains("Skull")));
+        Assert.Equal(hidden, GameProgress.SecretSkullCount());
 
         Assert.True(GameProgress.TotalDessertCount() > 0);
         Choose("FeedButton");

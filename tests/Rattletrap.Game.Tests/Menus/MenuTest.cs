@@ -41,10 +41,10 @@ public abstract class MenuTest : IDisposable
                 BuildWith(build);
             Launch.StartManagers();
             GameData data = Manager.gameData;
-            data.m_episodeLevels = [.. data.m_episodeLevels.Take(2)];
+            foreach (Episode later in data.m_episodeLevels.Skip(1))
+                later.m_levelInfos = [];
             data.m_episodeLevels[0].m_levelInfos = [.. Enumerable.Range(0, levels).Select(index => new EpisodeLevelInfo { sceneName = $"L{index}" })];
             data.m_episodeLevels[0].m_starLimits = [.. Enumerable.Repeat(10, levels / 5)];
-            data.m_episodeLevels[1].m_levelInfos = [];
             data.m_sandboxLevels.m_levels = [.. ((string[])["S-1", "S-F", "S-S"]).Select(id => new SandboxLevels.LevelData { m_identifier = id, m_sceneName = id, m_starBoxCount = 12 })];
             data.m_raceLevels.m_levels = [.. ((string[])["R-1", "R-2", "R-3"]).Select(id => new RaceLevels.LevelData { m_identifier = id, m_sceneName = id })];
             foreach (string scene in (string[])[GameManager.StubLevelName, "BigPigFeed", "Middle"])

@@ -7,8 +7,8 @@ public sealed class SelectorTests : MenuTest
     static List<SceneObject> Cards => Scene.Find<EpisodeSelector>()!.Episodes;
 
     [Theory]
-    [InlineData(1024, 768, 4)]
-    [InlineData(2560, 1080, 4)]
+    [InlineData(1024, 768, 2)]
+    [InlineData(2560, 1080, 5)]
     [InlineData(1000, 800, 2)]
     public void EpisodeCardsAreCentredAndSplitIntoPagesOnlyWhenTheyDoNotFit(int width, int height, int inView)
     {
@@ -41,6 +41,7 @@ public sealed class SelectorTests : MenuTest
     [Theory]
     [InlineData("Episode1")]
     [InlineData("Episode2")]
+    [InlineData("Episode3")]
     [InlineData("Sandboxes")]
     [InlineData("Races")]
     public void OnePressOfEscapeGoesBackOneScreen(string card)

@@ -43,8 +43,9 @@ public sealed class CampaignTests : IDisposable
             if (State != GameState.EpisodeSelection)
                 Choose("BackButton");
         }
+        // Every skull that the story hides has been found.
         int hidden = QZVBehaviour.gameData.m_episodeLevels.SelectMany(episode => episode.LevelInfos)
-            .Count(level => m_levels[level.sceneName].Solutions.Any(solution => solution.Collects.Contains("Skull")));
+            .Sum(level => m_levels[level.sceneName].Objects.Count(thing => thing.KindName == "Skull"));
         Assert.Equal(hidden, GameProgress.SecretSkullCount());
 
         Assert.True(GameProgress.TotalDessertCount() > 0);

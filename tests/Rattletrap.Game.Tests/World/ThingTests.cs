@@ -76,4 +76,17 @@ public class ThingTests
 
         Assert.InRange(Speed(), 1, leaving);
     }
+
+    [Fact]
+    public void A_bumper_throws_back_the_whole_cart_that_hits_it()
+    {
+        using Yard yard = new(Cart, "{ Bumper: 20 }", Hill);
+        static float Speed() => Yard.Machine.FindPig()!.m_rigidBody.Velocity.X;
+
+        yard.Play().WaitUntil(() => Yard.PigPosition.X > 14);
+        Assert.True(Speed() > 4);
+
+        // The bumper's strength is 12; what the welds share out of that is lost against a machine of five parts.
+        yard.WaitUntil(() => Speed() < -8, patience: 3);
+    }
 }

@@ -46,12 +46,27 @@ public sealed class Effector : Component
     });
 
     /// <summary>Sends a body away from the effector, at least as fast as it came.</summary>
+    /// <remarks>A part takes the rest of its piece along: given to the one part alone, the welds would share the throw out
+    /// among all of them, and a machine would stop on the bumper as on a wall.</remarks>
     public void Bump(RigidBody body)
     {
         Vector3 outward = WayTo(body).Normalized();
         float along = Vector3.Dot(body.Velocity, outward);
-        body.Velocity += outward * (MathF.Max(m_strength, MathF.Abs(along)) - along);
+        Vector3 change = outward * (MathF.Max(m_strength, MathF.Abs(along)) - along);
+        if (body.Owner.Get<BasePart>() is { m_contraption: { } machine } hit)
+            Throw(machine, hit.m_connectedComponent, change);
+        else
+            body.Velocity += change;
         Owner.Get<ClipPlayer>()?.Play();
+    }
+
+    static void Throw(Contraption machine, int piece, Vector3 change)
+    {
+        foreach (BasePart part in machine.Parts)
+        {
+            if (part.Exists() && part.m_connectedComponent == piece && part.m_rigidBody.Exists())
+                part.m_rigidBody.Velocity += change;
+        }
     }
 
     protected override void OnZoneEnter(Collider other)

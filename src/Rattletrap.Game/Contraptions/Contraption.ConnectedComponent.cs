@@ -22,7 +22,7 @@ public sealed partial class Contraption
         public int partCount;
 
         /// <summary>The game time at which the piece last rested on the ground.</summary>
-        public float groundTouchTime;
+        public double groundTouchTime;
 
         /// <summary>How hard the powered parts work: 1 when supply meets demand, with diminishing returns on a surplus.</summary>
         public float PowerFactor

@@ -23,9 +23,9 @@ public sealed partial class Contraption
 
     public int ComponentPartCount(int component) => ComponentAt(component)?.partCount ?? 0;
 
-    public float GetGroundTouchTime(int component) => ComponentAt(component)?.groundTouchTime ?? 0;
+    public double GetGroundTouchTime(int component) => ComponentAt(component)?.groundTouchTime ?? 0;
 
-    public void SetGroundTouchTime(BasePart part) => ComponentAt(part.m_connectedComponent)?.groundTouchTime = Clock.Time;
+    public void SetGroundTouchTime(BasePart part) => ComponentAt(part.m_connectedComponent)?.groundTouchTime = Clock.PreciseTime;
 
     public void StartConnectedComponentSearch() => m_componentSearchState = new ComponentSearchState(m_parts);
 

@@ -24,10 +24,10 @@ public sealed class TestTrack : Component
     IEnumerator<Wait> Run(TrackPlan plan)
     {
         m_machine = plan.Start(plan.Build());
-        float start = Clock.Time;
+        double start = Clock.PreciseTime;
         foreach (TrackPlan.Press press in plan.Presses)
         {
-            while (Clock.Time - start < press.Time)
+            while (Clock.SecondsSince(start) < press.Time)
                 yield return Wait.NextFrame;
             m_machine.ActivatePartType(press.Type, press.Direction);
         }

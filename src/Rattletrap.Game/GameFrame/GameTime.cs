@@ -7,8 +7,8 @@ public sealed class GameTime : Component
     const float LongestDelta = 1;
 
     static float m_realTimeDelta;
-    static float m_previousRealTime;
-    static float m_previousFixedUpdateTime;
+    static double m_previousRealTime;
+    static double m_previousFixedUpdateTime;
     static float m_fixedUpdateRealTimeDelta;
 
     /// <summary>Set by a physics step and cleared by the next frame, so that what runs in between reads the step's delta.</summary>
@@ -66,10 +66,10 @@ public sealed class GameTime : Component
         m_fixedUpdateRealTimeDelta = Measure(ref m_previousFixedUpdateTime);
     }
 
-    static float Measure(ref float previous)
+    static float Measure(ref double previous)
     {
-        float delta = Math.Clamp(Clock.RealTime - previous, 0, LongestDelta);
-        previous = Clock.RealTime;
+        float delta = Math.Clamp((float)(Clock.PreciseRealTime - previous), 0, LongestDelta);
+        previous = Clock.PreciseRealTime;
         return delta;
     }
 }

@@ -41,7 +41,7 @@ public sealed class Routine : IPending
     readonly int m_deactivations;
     bool m_hasEnded;
     Wait m_wait;
-    float m_dueTime;
+    double m_dueTime;
     int m_waitingSince;
 
     internal Routine(Component host, IEnumerator<Wait> steps)
@@ -60,7 +60,7 @@ public sealed class Routine : IPending
 
     internal bool IsDue(Phase phase) =>
         phase == m_wait.Phase
-        && (phase != Phase.Frame || (m_wait.Pending?.IsDone ?? (Clock.FrameCount > m_waitingSince && Clock.Time >= m_dueTime)));
+        && (phase != Phase.Frame || (m_wait.Pending?.IsDone ?? (Clock.FrameCount > m_waitingSince && Clock.PreciseTime >= m_dueTime)));
 
     internal void Resume()
     {
@@ -69,7 +69,7 @@ public sealed class Routine : IPending
             if (!m_steps.MoveNext())
                 m_hasEnded = true;
             m_wait = m_steps.Current;
-            m_dueTime = Clock.Time + m_wait.Duration;
+            m_dueTime = Clock.PreciseTime + m_wait.Duration;
             m_waitingSince = Clock.FrameCount;
         }
         catch (Exception error)

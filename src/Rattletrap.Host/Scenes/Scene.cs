@@ -4,7 +4,7 @@ namespace Rattletrap.Host.Scenes;
 public static partial class Scene
 {
     static readonly List<SceneObject> s_roots = [];
-    static readonly List<(Entity Victim, float Due)> s_condemned = [];
+    static readonly List<(Entity Victim, double Due)> s_condemned = [];
     static readonly Stack<List<Component>> s_spareLists = [];
 
     /// <summary>The objects without a parent, active or not, oldest first.</summary>
@@ -47,7 +47,7 @@ public static partial class Scene
 
     internal static void RemoveRoot(SceneObject root) => s_roots.Remove(root);
 
-    internal static void Condemn(Entity victim, float delay = 0) => s_condemned.Add((victim, delay > 0 ? Clock.Time + delay : 0));
+    internal static void Condemn(Entity victim, float delay = 0) => s_condemned.Add((victim, delay > 0 ? Clock.PreciseTime + delay : 0));
 
     /// <summary>Carries out the destructions that are due, including those that they cause in turn.</summary>
     internal static void Reap()
@@ -55,10 +55,10 @@ public static partial class Scene
         int kept = 0;
         for (int i = 0; i < s_condemned.Count; i++)
         {
-            (Entity victim, float due) = s_condemned[i];
+            (Entity victim, double due) = s_condemned[i];
             if (victim.IsDestroyed)
                 continue;
-            if (due > Clock.Time)
+            if (due > Clock.PreciseTime)
                 s_condemned[kept++] = (victim, due);
             else if (victim is Component component)
                 component.DestroyComponentNow();

@@ -13,7 +13,7 @@ sealed class Track : IDisposable
 
     readonly TrackPlan m_plan;
     readonly string m_name;
-    float m_startTime;
+    double m_startTime;
 
     Track(TrackPlan plan, int seed, string name)
     {
@@ -38,7 +38,7 @@ sealed class Track : IDisposable
     /// <summary>The pig's lean in degrees, counter-clockwise from upright.</summary>
     public float Lean => Pig.Owner.Right.Heading();
 
-    public float Elapsed => Clock.Time - m_startTime;
+    public float Elapsed => Clock.SecondsSince(m_startTime);
 
     /// <summary>Straight ground through the origin that rises to the right by some degrees.</summary>
     public static Vector2[] Slope(float degrees) => (Vector3.UnitX.TurnedBy(Rotations.AboutZ(degrees)) * Far).XY() is var end ? [-end, end] : [];
@@ -59,7 +59,7 @@ sealed class Track : IDisposable
     public Track Start()
     {
         Machine = m_plan.Start(Machine);
-        m_startTime = Clock.Time;
+        m_startTime = Clock.PreciseTime;
         Session.Step();
         return this;
     }

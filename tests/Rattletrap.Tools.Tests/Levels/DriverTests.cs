@@ -22,9 +22,23 @@ public sealed class DriverTests
         Assert.Equal(Course(Name, solution, idle: 0), Course(Name, solution, idle));
     }
 
+    /// <summary>
+    /// After half an hour a second of game time is split finer than a float can hold, so parts that time a puff or a burn by
+    /// it would sample their curves at other points, and the run, being chaotic, would carry that far.
+    /// </summary>
+    [Fact]
+    public void AGameThatHasRunForHalfAnHourDrivesAsANewOne()
+    {
+        const string Name = "Level_3_01";
+        const float HalfAnHour = 1800;
+        Solution solution = LevelSource.ReadAll(Workspace.Current).Single(level => level.Name == Name).Solutions[0];
+
+        Assert.Equal(Course(Name, solution, idle: 0, int.MaxValue), Course(Name, solution, HalfAnHour, int.MaxValue));
+    }
+
     const int FramesWatched = 180;
 
-    static List<string> Course(string level, Solution solution, float idle)
+    static List<string> Course(string level, Solution solution, float idle, int framesWatched = FramesWatched)
     {
         using GameSession game = GameSession.InLevel(level);
         List<string> course = [];
@@ -32,7 +46,7 @@ public sealed class DriverTests
         {
             Watch = (_, machine) =>
             {
-                if (course.Count < FramesWatched)
+                if (course.Count < framesWatched)
                     course.Add(FormattableString.Invariant($"{machine.m_pig!.Owner.Position.X:F2} {machine.m_pig.Owner.Position.Y:F2}"));
             },
         };

@@ -82,15 +82,15 @@ public sealed class Driver(Session game)
 
         Queue<Press> due = new(presses);
         Contraption machine = Level.m_contraptionRunning!;
-        (float start, float restingSince, Vector3 restingAt) = (Clock.Time, Clock.Time, default);
-        while (Level.gameState == GameState.Running && Clock.Time - start < LongestRun && Clock.Time - restingSince < RestTime)
+        (double start, double restingSince, Vector3 restingAt) = (Clock.PreciseTime, Clock.PreciseTime, default);
+        while (Level.gameState == GameState.Running && Clock.SecondsSince(start) < LongestRun && Clock.SecondsSince(restingSince) < RestTime)
         {
-            Watch?.Invoke(Clock.Time - start, machine);
+            Watch?.Invoke(Clock.SecondsSince(start), machine);
             if (due.Count > 0 || Vector3.Distance(machine.m_pig!.Owner.Position, restingAt) > 1)
-                (restingSince, restingAt) = (Clock.Time, machine.m_pig!.Owner.Position);
+                (restingSince, restingAt) = (Clock.PreciseTime, machine.m_pig!.Owner.Position);
             // Presses fall on whole frames, so the nearest frame takes them: comparing the clock's seconds exactly would
             // leave it to rounding, which differs with how long the game has been running.
-            if (due.TryPeek(out Press press) && Clock.Time - start + PlayScript.FrameSeconds / 2 >= press.Time + delay)
+            if (due.TryPeek(out Press press) && Clock.SecondsSince(start) + PlayScript.FrameSeconds / 2 >= press.Time + delay)
             {
                 foreach (SceneObject button in ButtonsFor(due.Dequeue()))
                     game.Click(button);

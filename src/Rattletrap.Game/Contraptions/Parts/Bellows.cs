@@ -18,10 +18,10 @@ public sealed class Bellows : BasePropulsion
     /// <summary>Squashed in place of the part, which would change its collider in every step.</summary>
     public SceneObject m_look = null!;
 
-    float m_timeBoostStarted = float.NegativeInfinity;
+    double m_timeBoostStarted = double.NegativeInfinity;
     bool m_isConnected;
 
-    float CycleTime => Clock.Time - m_timeBoostStarted;
+    float CycleTime => Clock.SecondsSince(m_timeBoostStarted);
 
     public override bool CanBeEnabled() => m_isConnected;
 
@@ -39,7 +39,7 @@ public sealed class Bellows : BasePropulsion
     {
         if (!m_isConnected || IsEnabled())
             return;
-        m_timeBoostStarted = Clock.Time;
+        m_timeBoostStarted = Clock.PreciseTime;
         AudioManager.Instance.SpawnOneShotEffect(Sounds.bellowsPuff, Owner.Position);
         smokeEmitter.Play();
     }

@@ -26,11 +26,11 @@ public sealed partial class GrapplingHook
     /// <summary>The drives that pull on a stuck hook; this stiff, the joint works as a reel.</summary>
     public float spring = 100_000, damper = 10;
 
-    float m_shotStartTime;
-    float m_ReWindingStartTime;
+    double m_shotStartTime;
+    double m_ReWindingStartTime;
 
     /// <summary>When the hook came back.</summary>
-    float m_plungerTimer = float.NegativeInfinity;
+    double m_plungerTimer = double.NegativeInfinity;
 
     float m_maxHookDistance;
     SceneObject? m_loopingReelSound;
@@ -39,7 +39,7 @@ public sealed partial class GrapplingHook
 
     float ShortestCable => 2 * m_minimumDistance;
 
-    bool IsReloaded => Clock.Time - m_plungerTimer > m_plungerResetTimer;
+    bool IsReloaded => Clock.SecondsSince(m_plungerTimer) > m_plungerResetTimer;
 
     Vector3 HookToLauncher => (Owner.Position - m_GrapplingHook.Position).WithZ(0);
 
@@ -56,7 +56,7 @@ public sealed partial class GrapplingHook
             case State.Shoot when m_GrapplingHookScript.IsAttached():
                 Attach();
                 break;
-            case State.Shoot when HookToLauncher.Length() > m_maxHookDistance || Clock.Time - m_shotStartTime > m_ShootTime:
+            case State.Shoot when HookToLauncher.Length() > m_maxHookDistance || Clock.SecondsSince(m_shotStartTime) > m_ShootTime:
                 LetGo(Sounds.grapplingHookMiss, Owner);
                 break;
             case State.Winding:
@@ -79,7 +79,7 @@ public sealed partial class GrapplingHook
     void Shoot()
     {
         m_State = State.Shoot;
-        m_shotStartTime = Clock.Time;
+        m_shotStartTime = Clock.PreciseTime;
         PlaySound(Sounds.grapplingHookLaunch, Owner);
         // The joint rests where the hook wakes, and the cable must run from the launcher's middle.
         (m_GrapplingHook.Position, m_GrapplingHook.Rotation) = (Owner.Position, Owner.Rotation);
@@ -112,7 +112,7 @@ public sealed partial class GrapplingHook
     void LetGo(SoundSource sound, SceneObject soundPlace)
     {
         m_State = State.Rewind;
-        m_ReWindingStartTime = Clock.Time;
+        m_ReWindingStartTime = Clock.PreciseTime;
         PlaySound(sound, soundPlace);
         StopReelSound();
         Machine.SetHangingFromHook(false, this);
@@ -122,7 +122,7 @@ public sealed partial class GrapplingHook
 
     void Rewind()
     {
-        if (Clock.Time - m_ReWindingStartTime >= m_rewindingTime || HookToLauncher.Length() <= HomeDistance)
+        if (Clock.SecondsSince(m_ReWindingStartTime) >= m_rewindingTime || HookToLauncher.Length() <= HomeDistance)
         {
             m_State = State.Detach;
             return;
@@ -135,7 +135,7 @@ public sealed partial class GrapplingHook
     void Detach()
     {
         InitializeGrapplingHook();
-        m_plungerTimer = Clock.Time;
+        m_plungerTimer = Clock.PreciseTime;
     }
 
     /// <summary>Stows the hook away on the launcher, loaded.</summary>

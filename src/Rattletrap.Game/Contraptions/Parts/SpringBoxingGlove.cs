@@ -18,8 +18,8 @@ public sealed class SpringBoxingGlove : BasePart
     enum State { Ready, Shooting, WindingBack }
 
     State m_State;
-    float m_ShootStartTime;
-    float m_WindingStartTime;
+    double m_ShootStartTime;
+    double m_WindingStartTime;
     SceneObject m_SpringVisualization = null!;
     SceneObject m_loadedLook = null!;
     SceneObject m_BoxingGlove = null!;
@@ -83,14 +83,14 @@ public sealed class SpringBoxingGlove : BasePart
 
     protected override void OnPhysicsStep()
     {
-        if (m_State == State.Shooting && Clock.Time - m_ShootStartTime > m_ShootTime)
+        if (m_State == State.Shooting && Clock.SecondsSince(m_ShootStartTime) > m_ShootTime)
         {
             Enter(State.WindingBack);
-            m_WindingStartTime = Clock.Time;
+            m_WindingStartTime = Clock.PreciseTime;
             AudioManager.Instance.SpawnOneShotEffect(Sounds.springBoxingGloveWinding, Owner.Position);
             (m_arm.Target, m_arm.YDrive) = (default, new JointSpring(2 * m_targetDistanceY, 0.5f));
         }
-        else if (m_State == State.WindingBack && (Clock.Time - m_WindingStartTime > m_WindingTime || m_BoxingGlove.LocalPosition.Y > -HomeDistance))
+        else if (m_State == State.WindingBack && (Clock.SecondsSince(m_WindingStartTime) > m_WindingTime || m_BoxingGlove.LocalPosition.Y > -HomeDistance))
         {
             InitializeBoxingGlove();
         }
@@ -109,7 +109,7 @@ public sealed class SpringBoxingGlove : BasePart
             Machine.TearLoose(m_EffectDirPart, playEffects: true);
         m_FixedJointToBreak.Clear();
         Enter(State.Shooting);
-        m_ShootStartTime = Clock.Time;
+        m_ShootStartTime = Clock.PreciseTime;
         AudioManager.Instance.SpawnOneShotEffect(Sounds.springBoxingGloveShoot, Owner.Position);
         (m_arm.XMotion, m_arm.YMotion) = (JointMotion.Limited, JointMotion.Free);
         yDrive = new JointSpring(PunchStiffness, m_punchDamping);

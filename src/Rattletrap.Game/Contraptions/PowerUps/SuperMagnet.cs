@@ -15,7 +15,7 @@ public sealed class SuperMagnet : QZVBehaviour
 
     readonly List<SceneObject> m_collisions = [];
     readonly List<Collider> m_nearby = [];
-    float m_lastTimeCheckCollisions;
+    double m_lastTimeCheckCollisions;
 
     static bool IsLevelRunning => levelManager is { m_gameState: LevelManager.GameState.Running };
 
@@ -31,9 +31,9 @@ public sealed class SuperMagnet : QZVBehaviour
 
     protected override void OnFrame()
     {
-        if (!IsLevelRunning || Clock.Time - m_lastTimeCheckCollisions <= ScanInterval)
+        if (!IsLevelRunning || Clock.SecondsSince(m_lastTimeCheckCollisions) <= ScanInterval)
             return;
-        m_lastTimeCheckCollisions = Clock.Time;
+        m_lastTimeCheckCollisions = Clock.PreciseTime;
         m_nearby.Clear();
         PhysicsQuery.Overlap(Owner.Position, m_radius, m_nearby);
         foreach (Collider collider in m_nearby)

@@ -6,13 +6,13 @@ public sealed class RotateAnimation : Component
     /// <summary>Degrees per second.</summary>
     public float speed = 90;
 
-    float lastRealtimeSinceStartup;
+    double lastRealtimeSinceStartup;
 
     protected override void OnFrame()
     {
-        Quaternion turn = Rotations.AboutZ(-speed * (Clock.RealTime - lastRealtimeSinceStartup));
+        Quaternion turn = Rotations.AboutZ(-speed * (float)(Clock.PreciseRealTime - lastRealtimeSinceStartup));
         Owner.LocalRotation = Quaternion.Normalize(Owner.LocalRotation * turn);
-        lastRealtimeSinceStartup = Clock.RealTime;
+        lastRealtimeSinceStartup = Clock.PreciseRealTime;
     }
 }
 

@@ -18,13 +18,13 @@ public sealed class WaveMover : Component
 
     Vector3 m_origPos, m_origScale;
     float m_periodX, m_periodY, m_periodScale;
-    float m_lastRT;
+    double m_lastRT;
 
     protected override void OnStart()
     {
         (m_origPos, m_origScale) = (Owner.Position, Owner.LocalScale);
         (m_periodX, m_periodY, m_periodScale) = (m_startX, m_startY, m_startScale);
-        m_lastRT = Clock.RealTime;
+        m_lastRT = Clock.PreciseRealTime;
     }
 
     protected override void OnFrame()
@@ -47,8 +47,8 @@ public sealed class WaveMover : Component
 
     float TakeRealStep()
     {
-        float step = Clock.RealTime - m_lastRT;
-        m_lastRT = Clock.RealTime;
+        float step = (float)(Clock.PreciseRealTime - m_lastRT);
+        m_lastRT = Clock.PreciseRealTime;
         return step is > 0 and <= LongestRealStep ? step : StandInStep;
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class LevelManager
 
     [Transient] public GameState m_gameState;
     [Transient] public GameState m_stateBeforeTutorial;
-    [Transient] public float m_timeStateChanged;
+    [Transient] public double m_timeStateChanged;
 
     public GameState gameState => m_gameState;
 
@@ -42,7 +42,7 @@ public sealed partial class LevelManager
     public void SetGameState(GameState newState)
     {
         Enter(newState);
-        m_timeStateChanged = Clock.Time;
+        m_timeStateChanged = Clock.PreciseTime;
         m_gameState = newState == GameState.Continue ? GameState.Running : newState;
         EventManager.Send(new GameStateChanged(m_gameState));
     }

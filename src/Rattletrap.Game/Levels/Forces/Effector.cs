@@ -40,9 +40,9 @@ public sealed class Effector : Component
     // Both rectified waves follow the cosine.
     public void ApplyFormulaEffector(FormulaType type, RigidBody rb) => rb.AddForce(Push * type switch
     {
-        FormulaType.Sin => MathF.Sin(Clock.Time),
-        FormulaType.Cos => MathF.Cos(Clock.Time),
-        _ => MathF.Abs(MathF.Cos(Clock.Time)),
+        FormulaType.Sin => (float)Math.Sin(Clock.PreciseTime),
+        FormulaType.Cos => (float)Math.Cos(Clock.PreciseTime),
+        _ => MathF.Abs((float)Math.Cos(Clock.PreciseTime)),
     });
 
     /// <summary>Sends a body away from the effector, at least as fast as it came.</summary>

@@ -27,11 +27,11 @@ public sealed class Rocket : BasePropulsion
     public Graphic? m_content, m_content2;
 
     SceneObject? m_visualization;
-    float m_timeBoostStarted = float.NegativeInfinity;
+    double m_timeBoostStarted = double.NegativeInfinity;
     bool m_boostUsed;
     bool m_enabled;
 
-    float BurnTime => Clock.Time - m_timeBoostStarted;
+    float BurnTime => Clock.SecondsSince(m_timeBoostStarted);
 
     float BurnOutTime => m_ignitionTime + m_boostDuration + m_boostEndDuration;
 
@@ -57,7 +57,7 @@ public sealed class Rocket : BasePropulsion
     {
         if (m_boostUsed)
             return;
-        (m_boostUsed, m_enabled, m_timeBoostStarted) = (true, true, Clock.Time);
+        (m_boostUsed, m_enabled, m_timeBoostStarted) = (true, true, Clock.PreciseTime);
         m_particlesIgnitionInstance.Play();
         CountOneShot(-1);
         AudioManager.Instance.SpawnOneShotEffect(launchAudio, Owner);

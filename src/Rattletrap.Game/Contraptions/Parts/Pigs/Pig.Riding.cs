@@ -56,7 +56,7 @@ public sealed partial class Pig
     Expressions SelectExpression()
     {
         Vector3 velocity = m_rigidBody.Velocity;
-        if (-velocity.Y > fallFearThreshold && Clock.Time - Machine.GetGroundTouchTime(m_connectedComponent) > AirborneTime)
+        if (-velocity.Y > fallFearThreshold && Clock.SecondsSince(Machine.GetGroundTouchTime(m_connectedComponent)) > AirborneTime)
             return Expressions.Fear2;
         float felt = velocity.Length() + VerticalThrill * MathF.Abs(velocity.Y);
         return felt > speedFearThreshold ? Expressions.Fear

@@ -16,7 +16,7 @@ public abstract class Wheel : BasePart
     SoundSource? loopingWheelSound;
     float m_radius;
     float m_circumference;
-    float m_contactTime;
+    double m_contactTime;
     float m_angle;
 
     /// <summary>From the axle to where the rim last touched something.</summary>

@@ -40,7 +40,7 @@ public static class Clock
     /// <see cref="Time"/> in double precision, which keeps its fine steps for as long as the game can run, so that a part that
     /// times itself by it samples its curves at the same points in a run played at once as in one played after hours.
     /// </summary>
-    public static double PreciseTime => (InPhysicsStep ? s_steps * TicksPerStep : s_ticks) / (double)TicksPerSecond;
+    public static double PreciseTime => InPhysicsStep ? FixedTime : s_ticks / (double)TicksPerSecond;
 
     /// <summary>The game seconds since a moment that was taken from <see cref="PreciseTime"/>.</summary>
     public static float SecondsSince(double moment) => (float)(PreciseTime - moment);

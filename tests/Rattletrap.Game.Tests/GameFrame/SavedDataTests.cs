@@ -43,11 +43,11 @@ public sealed class SavedDataTests : IDisposable
     public void AFailedSaveStopsTheAutosaveUntilOneSucceeds()
     {
         FailingDisk full = new(FailingDisk.Step.Write);
-        Disk.Current = full;
+        Disk.Replace(full);
         m_game.Step(10);
         Assert.Equal(1, full.Failures);
 
-        Disk.Current = new Disk();
+        Disk.Replace(null);
         Host.Engine.NotifyPause(true);
         File.Delete(Saved("Progress.dat"));
         GameProgress.AddSecretSkull();
@@ -84,7 +84,7 @@ public sealed class SavedDataTests : IDisposable
     {
         ContraptionDataset cart = MachinePicture.Parse(["FP B<", "o W~"], left: -1);
         QZVPrefs.SaveContraptionDataset("Hill", cart);
-        Disk.Current = new FailingDisk(step);
+        Disk.Replace(new FailingDisk(step));
         QZVPrefs.SaveContraptionDataset("Hill", MachinePicture.Parse(["P"]));
 
         Assert.Contains(m_game.Entries, entry => entry.Kind == LogKind.Warning && entry.Text.Contains("Hill"));

@@ -15,7 +15,7 @@ public sealed class SettingsDataTests : IDisposable
 
     public void Dispose()
     {
-        Disk.Current = new Disk();
+        Disk.Replace(null);
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Directory.Delete(m_folder, recursive: true);
     }
@@ -116,7 +116,7 @@ public sealed class SettingsDataTests : IDisposable
     {
         SettingsData store = Open();
         SaveVersion(store, 1);
-        Disk.Current = new FailingDisk(step);
+        Disk.Replace(new FailingDisk(step));
 
         Assert.False(SaveVersion(store, 2));
         Assert.True(store.ChangedSinceLastSave);

@@ -51,9 +51,10 @@ public sealed class AchievementTests : PlayedOnlineTest
         SocialGameManager.Instance.ReportAchievementProgress(Glue, 50);
         Assert.Equal(new(100, true, false), Stored(Glue));
 
-        Disk.Current = new FailingDisk(FailingDisk.Step.Write);
+        Disk.Replace(new FailingDisk(FailingDisk.Step.Write));
         Achievements.Report(Unenclosed);
         Game.Restart();
+        Assert.Same(Disk.Real, Disk.Current);
         Assert.Equal((true, false), (Stored(Glue).completed, Stored(Unenclosed).completed));
 
         Game.Restart(() => File.WriteAllText(AchievementData.FileName, "damaged"));

@@ -86,7 +86,7 @@ static class SaveTrials
 
                 // The disk stays broken while the game closes, so no later save can cover up the damage.
                 BrokenDisk disk = new(healthy);
-                Disk.Current = disk;
+                Disk.Replace(disk);
                 SaveAll(stamp + 1);
                 wasInterrupted = disk.HasFailed;
                 game.Restart();
@@ -107,7 +107,7 @@ static class SaveTrials
         {
             using GameSession game = new(GameSession.NewOptions, () =>
             {
-                Disk.Current = new BrokenDisk(healthyOperations: 0, isReadOnly: index % 2 == 1);
+                Disk.Replace(new BrokenDisk(healthyOperations: 0, isReadOnly: index % 2 == 1));
                 Launch.Begin(level: level.Name);
             });
             Solution solution = level.Solutions.First(solution => solution.EarnsGoal);

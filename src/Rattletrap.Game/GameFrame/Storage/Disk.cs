@@ -6,7 +6,22 @@ namespace Rattletrap.Game.GameFrame;
 /// <summary>The file operations behind every saved file; tests put a failing disk in its place.</summary>
 public class Disk
 {
-    public static Disk Current { get => field ??= new Disk(); set; }
+    /// <summary>The real disk: it holds no state of its own, so it may outlive every game.</summary>
+    public static readonly Disk Real = new();
+
+    /// <summary>Another disk in place of the real one, from its setting until the next game begins.</summary>
+    /// <remarks>The place stays empty until it is set, so that tests which use the disk outside a game leave nothing behind
+    /// that the reset between games would have to know.</remarks>
+    static Disk? s_replacement;
+
+    public static Disk Current => s_replacement ?? Real;
+
+    /// <summary>Puts another disk in place of the real one, or the real one back with null.</summary>
+    public static void Replace(Disk? disk) => s_replacement = disk;
+
+    protected Disk()
+    {
+    }
 
     /// <summary>Whether an error means that a file could not be reached, as on a full or read-only disk.</summary>
     public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;

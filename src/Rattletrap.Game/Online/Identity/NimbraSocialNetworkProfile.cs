@@ -8,41 +8,11 @@ public sealed class NimbraSocialNetworkProfile
 {
     public enum SocialNetwork { Unknown, FacebookNetwork, SinaWeiboNetwork, PlatformNetwork, KakaoTalkNetwork }
 
-    SocialNetwork m_socialNetwork;
-    string? m_uid = "";
-    string? m_name = "";
-    string? m_avatarUrl = "";
-    string m_description = "";
-
-    public SocialNetwork UserSocialNetwork
-    {
-        get => m_socialNetwork;
-        set => m_socialNetwork = value;
-    }
-
-    public string? UID
-    {
-        get => m_uid;
-        set => m_uid = value;
-    }
-
-    public string? Name
-    {
-        get => m_name;
-        set => m_name = value;
-    }
-
-    public string? AvatarUrl
-    {
-        get => m_avatarUrl;
-        set => m_avatarUrl = value;
-    }
-
-    public string Description
-    {
-        get => m_description;
-        set => m_description = value;
-    }
+    public SocialNetwork UserSocialNetwork { get; set; }
+    public string? UID { get; set; } = "";
+    public string? Name { get; set; } = "";
+    public string? AvatarUrl { get; set; } = "";
+    public string Description { get; set; } = "";
 
     public static NimbraSocialNetworkProfile CreateFromJson(string? jsonProfile) => CreateFromDictionary(Sdk.Parse(jsonProfile) as JsonObject ?? []);
 

@@ -16,41 +16,11 @@ public sealed class NimbraUser
 
     static bool _IsInitialized;
 
-    string? m_accountId = "";
-    string? m_nickName;
-    string? m_avatarUrl;
-    string m_description = "";
-    List<NimbraSocialNetworkProfile> m_socialNetworkProfiles = [];
-
-    public string? AccountId
-    {
-        get => m_accountId;
-        set => m_accountId = value;
-    }
-
-    public string? NickName
-    {
-        get => m_nickName;
-        set => m_nickName = value;
-    }
-
-    public string? AvatarUrl
-    {
-        get => m_avatarUrl;
-        set => m_avatarUrl = value;
-    }
-
-    public string Description
-    {
-        get => m_description;
-        set => m_description = value;
-    }
-
-    public List<NimbraSocialNetworkProfile> SocialNetworkProfiles
-    {
-        get => m_socialNetworkProfiles;
-        set => m_socialNetworkProfiles = value;
-    }
+    public string? AccountId { get; set; } = "";
+    public string? NickName { get; set; }
+    public string? AvatarUrl { get; set; }
+    public string Description { get; set; } = "";
+    public List<NimbraSocialNetworkProfile> SocialNetworkProfiles { get; set; } = [];
 
     public static NimbraUser CreateUserFromJson(string? jsonUser) => NimbraUserFromDict(Sdk.Parse(jsonUser) as JsonObject ?? []);
 

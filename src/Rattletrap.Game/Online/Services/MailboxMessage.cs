@@ -8,63 +8,16 @@ public class MailboxMessage
 {
     protected static readonly IReadOnlyList<string> KnownMembers = ["type", "messageId", "senderId", "creatorId", "content", "cursor", "timestamp"];
 
-    string? m_type;
-    string? m_id;
-    string? m_senderID;
-    string? m_creatorID;
-    string? m_content;
-    string? m_cursor;
-    long m_timestamp;
-    Dictionary<string, string?>? m_customContent;
-
-    public string? Type
-    {
-        get => m_type;
-        set => m_type = value;
-    }
-
-    public string? ID
-    {
-        get => m_id;
-        set => m_id = value;
-    }
-
-    public string? SenderID
-    {
-        get => m_senderID;
-        set => m_senderID = value;
-    }
-
-    public string? CreatorID
-    {
-        get => m_creatorID;
-        set => m_creatorID = value;
-    }
-
-    public string? Content
-    {
-        get => m_content;
-        set => m_content = value;
-    }
-
-    public string? Cursor
-    {
-        get => m_cursor;
-        set => m_cursor = value;
-    }
-
-    public long Timestamp
-    {
-        get => m_timestamp;
-        set => m_timestamp = value;
-    }
+    public string? Type { get; set; }
+    public string? ID { get; set; }
+    public string? SenderID { get; set; }
+    public string? CreatorID { get; set; }
+    public string? Content { get; set; }
+    public string? Cursor { get; set; }
+    public long Timestamp { get; set; }
 
     /// <summary>Further members to write; one with a standard name replaces that member.</summary>
-    public Dictionary<string, string?>? CustomContent
-    {
-        get => m_customContent;
-        set => m_customContent = value;
-    }
+    public Dictionary<string, string?>? CustomContent { get; set; }
 
     public static MailboxMessage CreateFromDictionary(JsonObject? dictionary) => Read<MailboxMessage>(dictionary);
 

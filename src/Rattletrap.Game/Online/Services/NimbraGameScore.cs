@@ -6,34 +6,10 @@ namespace Rattletrap.Game.Online;
 /// <summary>One score of an online leaderboard.</summary>
 public sealed class NimbraGameScore(string? level = null)
 {
-    string? m_level = level;
-    string? m_accountId;
-    long m_points;
-    Dictionary<string, string> m_properties = [];
-
-    public string? Level
-    {
-        get => m_level;
-        set => m_level = value;
-    }
-
-    public string? AccountId
-    {
-        get => m_accountId;
-        set => m_accountId = value;
-    }
-
-    public long Points
-    {
-        get => m_points;
-        set => m_points = value;
-    }
-
-    public Dictionary<string, string> Properties
-    {
-        get => m_properties;
-        set => m_properties = value;
-    }
+    public string? Level { get; set; } = level;
+    public string? AccountId { get; set; }
+    public long Points { get; set; }
+    public Dictionary<string, string> Properties { get; set; } = [];
 
     public string ToJSON()
     {
@@ -47,14 +23,9 @@ public sealed class NimbraGameScore(string? level = null)
 /// <summary>A score with its place on the leaderboard.</summary>
 public sealed class NimbraLeaderboardScore
 {
-    uint m_rank;
     NimbraGameScore m_score = new();
 
-    public uint Rank
-    {
-        get => m_rank;
-        set => m_rank = value;
-    }
+    public uint Rank { get; set; }
 
     public NimbraGameScore Score
     {

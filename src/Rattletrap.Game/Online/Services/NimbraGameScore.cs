@@ -23,15 +23,9 @@ public sealed class NimbraGameScore(string? level = null)
 /// <summary>A score with its place on the leaderboard.</summary>
 public sealed class NimbraLeaderboardScore
 {
-    NimbraGameScore m_score = new();
-
     public uint Rank { get; set; }
 
-    public NimbraGameScore Score
-    {
-        get => m_score;
-        private set => m_score = value;
-    }
+    public NimbraGameScore Score { get; private set; } = new();
 
     internal static NimbraLeaderboardScore Read(JsonNode? json) => new()
     {

@@ -96,6 +96,17 @@ public sealed class CampaignTests : IDisposable
         Choose("LevelSelectionButton");
     }
 
+    /// <summary>Turns to the page of an episode card and clicks it, and sits through any comic or transition that follows.</summary>
+    void Choose(string name)
+    {
+        if (State == GameState.EpisodeSelection)
+        {
+            m_game.Wait(SettlingTime);
+            EpisodePages.TurnTo(m_game, name);
+        }
+        Choose((Target)name);
+    }
+
     /// <summary>Clicks, and sits through any comic or transition that follows.</summary>
     void Choose(Target button)
     {

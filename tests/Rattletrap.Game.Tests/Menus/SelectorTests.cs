@@ -7,9 +7,10 @@ public sealed class SelectorTests : MenuTest
     static List<SceneObject> Cards => Scene.Find<EpisodeSelector>()!.Episodes;
 
     [Theory]
-    [InlineData(1024, 768, 2)]
-    [InlineData(2560, 1080, 5)]
-    [InlineData(1000, 800, 2)]
+    [InlineData(1024, 768, 3)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(2560, 1080, 6)]
+    [InlineData(1000, 800, 3)]
     public void EpisodeCardsAreCentredAndSplitIntoPagesOnlyWhenTheyDoNotFit(int width, int height, int inView)
     {
         Start(width: width, height: height);
@@ -42,12 +43,14 @@ public sealed class SelectorTests : MenuTest
     [InlineData("Episode1")]
     [InlineData("Episode2")]
     [InlineData("Episode3")]
+    [InlineData("Episode4")]
     [InlineData("Sandboxes")]
     [InlineData("Races")]
     public void OnePressOfEscapeGoesBackOneScreen(string card)
     {
         Start();
         Open(Episodes);
+        EpisodePages.TurnTo(Game, card);
         Assert.NotEqual(Episodes, Follow(card));
 
         InputQueue.SetKey(Key.Escape, true);

@@ -22,7 +22,7 @@ sealed class Monkey(GameSession game, Random random)
 
     static readonly string[] s_devices = ["Pc", "Android", "Ios"];
     static readonly Key[] s_keys = [Key.Escape, Key.Return, Key.S, Key.F, Key.LeftArrow, Key.RightArrow, Key.KeypadPlus, Key.KeypadMinus, Key.Digit1, Key.D];
-    static readonly string[] s_screens = ["MainMenu", "EpisodeSelection", "Episode1LevelSelection", "Episode2LevelSelection", "Episode3LevelSelection", "SandboxLevelSelection", "RaceLevelSelection", "BigPigFeed"];
+    static readonly string[] s_screens = ["MainMenu", "EpisodeSelection", "Episode1LevelSelection", "Episode2LevelSelection", "Episode3LevelSelection", "Episode4LevelSelection", "SandboxLevelSelection", "RaceLevelSelection", "BigPigFeed"];
 
     readonly IReadOnlyList<LevelSource> m_levels = LevelSource.ReadAll(Workspace.Current);
     readonly Compositor m_compositor = new();

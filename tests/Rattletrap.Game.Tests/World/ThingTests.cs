@@ -20,6 +20,23 @@ public class ThingTests
         Assert.InRange(Vector3.Distance(home, Crate()), 0, 0.05f);
     }
 
+    [Theory]
+    [InlineData("F FP F / o . o", false)]
+    [InlineData(". Big . / F FP F / o . o", true)]
+    public void A_lift_holds_up_under_a_light_cart_and_takes_a_heavy_one_down(string picture, bool sinks)
+    {
+        // The lane runs down to a shaft whose near lip holds the platform flush with it, and on beyond the shaft.
+        const string Shaft = "M -40 4 H -4 L 4 0 H 6.4 V -0.15 H 6 V -8 H 14.2 V -0.15 H 90 V -10 H -40 Z";
+        using Yard yard = new(picture, "{ Lift: [10.1, -0.354], scale: [2, 1.2] }", Shaft);
+        static float Platform() => Scene.Find<DynamicObject>()!.Owner.Position.Y;
+
+        yard.Play().WaitUntil(() => Yard.PigPosition.X > 8).Wait(5);
+        Assert.Equal(sinks, Platform() < -5);
+        Assert.Equal(sinks, Yard.PigPosition.Y < -3);
+        yard.Rebuild();
+        Assert.InRange(Platform(), -0.45f, -0.3f);
+    }
+
     [Fact]
     public void Fifty_retries_leave_as_many_objects_as_one()
     {

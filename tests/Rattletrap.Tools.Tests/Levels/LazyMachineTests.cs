@@ -76,6 +76,35 @@ public sealed class LazyMachineTests
         Assert.Equal([BasePart.PartType.Pig, BasePart.PartType.Egg], bare.Select(unit => unit.Type).Order());
     }
 
+    /// <summary>
+    /// An egg's cart tied on by a rope rides as well welded to the pig's, so each solution that uses a rope is tried rigid: a
+    /// frame from the stock in each rope's cell, driven as written but for the cut, and judged as a machine without the rope.
+    /// </summary>
+    [Fact]
+    public void ARopeTrainIsTriedWithAFrameForEachRope()
+    {
+        string train = Hill
+            .Replace("Pig: 1, WoodenFrame: 2,", "Pig: 1, Egg: 1, WoodenFrame: 5, Rope: 2,", StringComparison.Ordinal)
+                        .Replace("{ without: Fan }]", "{ without: Fan }]\nneeds: [Rope]", StringComparison.Ordinal)
+            .Replace("""{ earns: [goal, time], build: [". FP FE", ". o Fan"], drive: { 0.5: Engine } }""",
+                """{ earns: [goal, time], build: ["FEgg Rope Rope FP FE", "o . . o Fan"], drive: { 0.5: Engine, 3: Rope } }""",
+                StringComparison.Ordinal);
+        LevelSource level = Read(train);
+
+        LazyMachine rigid = Assert.Single(LazyMachines.For(level), machine => machine.Name.EndsWith("with a frame for each rope", StringComparison.Ordinal));
+
+        var units = rigid.Design.ContraptionDatasetList;
+        Assert.DoesNotContain(units, unit => unit.Type == BasePart.PartType.Rope);
+        Assert.Equal([(-1, 1), (0, 1)], units.Where(unit => unit.Type == BasePart.PartType.WoodenFrame && !units.Any(held => held != unit && (held.x, held.y) == (unit.x, unit.y)))
+            .Select(unit => (unit.x, unit.y)).Order());
+        Assert.Equal([BasePart.PartType.Engine], rigid.Presses.Select(press => press.Part));
+        Assert.Equal("Rope", level.UnmetNeed(rigid.Parts)?.ToString());
+
+        // With no frame to spare for every rope, the rigid machine is one the player cannot build.
+        Assert.DoesNotContain(LazyMachines.For(Read(train.Replace("WoodenFrame: 5", "WoodenFrame: 4", StringComparison.Ordinal))),
+            machine => machine.Name.EndsWith("with a frame for each rope", StringComparison.Ordinal));
+    }
+
     /// <summary>What a frame holds shares its cell.</summary>
     static bool IsHeld(BasePart.PartType part) => !BasePart.IsSquareFrame(part) && part != BasePart.PartType.Basket;
 

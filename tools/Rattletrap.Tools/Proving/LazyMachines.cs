@@ -12,7 +12,8 @@ public sealed record LazyMachine(string Name, ContraptionDataset Design, IReadOn
 
 /// <summary>
 /// The machines that no level may fall to: the bare pig in every cell, a plain cart, that cart with each powered part
-/// switched on and each one-shot fired at once, the pig under one balloon, and every solution less one of its parts.
+/// switched on and each one-shot fired at once, the pig under one balloon, every solution less one of its parts, and every
+/// solution that hangs on a rope made rigid.
 /// Where the egg or the pumpkin must arrive too, each takes it along, or the build screen would refuse them all.
 /// </summary>
 public static class LazyMachines
@@ -49,6 +50,8 @@ public static class LazyMachines
         {
             foreach (LazyMachine machine in LessOnePart(solution, shop.Cargo))
                 yield return machine;
+            if (Rigid(solution, shop) is { } rigid)
+                yield return rigid;
         }
     }
 
@@ -145,6 +148,34 @@ public static class LazyMachines
             Press[] presses = [.. solution.Presses.Where(press => buttons.Contains(InGameFlightMenu.CombinedTypeForGadgetButtonOrdering(press.Part)))];
             yield return new LazyMachine($"line {solution.Place.Line}'s machine without its {units[index].Type}", design, presses, parts);
         }
+    }
+
+    /// <summary>
+    /// The solution with a frame in place of each of its ropes, which welds the halves that the rope tied into one piece, driven
+    /// as written but for the presses that cut a rope. A player who finds the egg's cart rides as well beside the pig never
+    /// learns the rope. None where the stock has no frame to spare for every rope.
+    /// </summary>
+    static LazyMachine? Rigid(Solution solution, Shop shop)
+    {
+        var units = solution.Design.ContraptionDatasetList;
+        int ropes = units.Count(unit => unit.Type == PartType.Rope);
+        if (ropes == 0)
+            return null;
+        List<PartType> spare = [.. s_frames.SelectMany(frame => Enumerable.Repeat(frame, Math.Max(0, shop.Count(frame) - units.Count(unit => unit.Type == frame))))];
+        if (spare.Count < ropes)
+            return null;
+
+        // Frames first, as the build screen wants what they hold to come after them.
+        ContraptionDataset design = new();
+        int used = 0;
+        foreach (var unit in units.Where(unit => unit.Type == PartType.Rope))
+            design.AddPart(unit.x, unit.y, spare[used++], GridRotation.Deg_0, flipped: false);
+        foreach (var unit in units.Where(unit => unit.Type != PartType.Rope).OrderByDescending(unit => IsSquareFrame(unit.Type)))
+            design.AddPart(unit.x, unit.y, unit.Type, (GridRotation)unit.rot, unit.flipped);
+        HashSet<PartType> parts = [.. design.ContraptionDatasetList.Select(unit => unit.Type)];
+        HashSet<PartType> buttons = [.. parts.Select(InGameFlightMenu.CombinedTypeForGadgetButtonOrdering)];
+        Press[] presses = [.. solution.Presses.Where(press => buttons.Contains(InGameFlightMenu.CombinedTypeForGadgetButtonOrdering(press.Part)))];
+        return new LazyMachine($"line {solution.Place.Line}'s machine with a frame for each rope", design, presses, parts);
     }
 
     static bool NeedsEngine(PartType part) => part is PartType.Fan or PartType.Propeller or PartType.Rotor or PartType.MotorWheel or PartType.PoweredUmbrella;

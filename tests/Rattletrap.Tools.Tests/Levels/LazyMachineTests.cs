@@ -85,7 +85,7 @@ public sealed class LazyMachineTests
     {
         string train = Hill
             .Replace("Pig: 1, WoodenFrame: 2,", "Pig: 1, Egg: 1, WoodenFrame: 5, Rope: 2,", StringComparison.Ordinal)
-                        .Replace("{ without: Fan }]", "{ without: Fan }]\nneeds: [Rope]", StringComparison.Ordinal)
+            .Replace("{ without: Fan }]", "{ without: Fan }]\nneeds: [Rope]", StringComparison.Ordinal)
             .Replace("""{ earns: [goal, time], build: [". FP FE", ". o Fan"], drive: { 0.5: Engine } }""",
                 """{ earns: [goal, time], build: ["FEgg Rope Rope FP FE", "o . . o Fan"], drive: { 0.5: Engine, 3: Rope } }""",
                 StringComparison.Ordinal);

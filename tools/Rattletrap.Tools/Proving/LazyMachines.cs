@@ -144,9 +144,7 @@ public static class LazyMachines
             foreach (var unit in left)
                 design.AddPart(unit.x, unit.y, unit.Type, (GridRotation)unit.rot, unit.flipped);
             HashSet<PartType> parts = [.. left.Select(unit => unit.Type)];
-            HashSet<PartType> buttons = [.. parts.Select(InGameFlightMenu.CombinedTypeForGadgetButtonOrdering)];
-            Press[] presses = [.. solution.Presses.Where(press => buttons.Contains(InGameFlightMenu.CombinedTypeForGadgetButtonOrdering(press.Part)))];
-            yield return new LazyMachine($"line {solution.Place.Line}'s machine without its {units[index].Type}", design, presses, parts);
+            yield return new LazyMachine($"line {solution.Place.Line}'s machine without its {units[index].Type}", design, PressesKept(solution, parts), parts);
         }
     }
 
@@ -173,9 +171,14 @@ public static class LazyMachines
         foreach (var unit in units.Where(unit => unit.Type != PartType.Rope).OrderByDescending(unit => IsSquareFrame(unit.Type)))
             design.AddPart(unit.x, unit.y, unit.Type, (GridRotation)unit.rot, unit.flipped);
         HashSet<PartType> parts = [.. design.ContraptionDatasetList.Select(unit => unit.Type)];
+        return new LazyMachine($"line {solution.Place.Line}'s machine with a frame for each rope", design, PressesKept(solution, parts), parts);
+    }
+
+    /// <summary>The solution's presses of the buttons that a machine of these parts still has.</summary>
+    static Press[] PressesKept(Solution solution, IReadOnlySet<PartType> parts)
+    {
         HashSet<PartType> buttons = [.. parts.Select(InGameFlightMenu.CombinedTypeForGadgetButtonOrdering)];
-        Press[] presses = [.. solution.Presses.Where(press => buttons.Contains(InGameFlightMenu.CombinedTypeForGadgetButtonOrdering(press.Part)))];
-        return new LazyMachine($"line {solution.Place.Line}'s machine with a frame for each rope", design, presses, parts);
+        return [.. solution.Presses.Where(press => buttons.Contains(InGameFlightMenu.CombinedTypeForGadgetButtonOrdering(press.Part)))];
     }
 
     static bool NeedsEngine(PartType part) => part is PartType.Fan or PartType.Propeller or PartType.Rotor or PartType.MotorWheel or PartType.PoweredUmbrella;

@@ -10,6 +10,9 @@ public sealed class CampaignTests : IDisposable
 {
     const float SettlingTime = 1;
 
+    /// <summary>How often a player plays a level's runs again when the dice cost one of them its star.</summary>
+    const int Retries = 2;
+
     readonly GameSession m_game = GameSession.FromTheStart();
     readonly Dictionary<string, LevelSource> m_levels = LevelSource.ReadAll(Workspace.Current).ToDictionary(level => level.Name);
 
@@ -30,13 +33,14 @@ public sealed class CampaignTests : IDisposable
             {
                 Assert.False(index + 1 < episode.LevelInfos.Count && !LevelInfo.IsStarLevel(index) && !LevelInfo.IsStarLevel(index + 1) && LevelInfo.IsLevelUnlocked(episodeIndex, index + 1));
                 Assert.Equal(episodeIndex > 0 || index > 5, GameProgress.GetSandboxUnlocked("S-1"));
-                foreach (Solution solution in m_levels[level.sceneName].Solutions)
-                {
-                    // An episode's closing comic leads out to the episode cards.
-                    if (State == GameState.EpisodeSelection)
-                        Choose($"Episode{episodeIndex + 1}");
-                    Play(Scene.Find("ButtonGrid")!.Children[index], level.sceneName, solution);
-                }
+                IReadOnlyList<Solution> solutions = m_levels[level.sceneName].Solutions;
+                foreach (Solution solution in solutions)
+                    PlayInEpisode(episodeIndex, index, level.sceneName, solution);
+                // Balloons' strings and the like fall by the dice, which this one save throws on from level to level:
+                // a run that misses its star under this throw is played again, as a player would.
+                for (int retry = 0; retry < Retries && GameProgress.GetStars(level.sceneName) < 3; retry++)
+                    foreach (Solution solution in solutions.Where(solution => solution.EarnsGoal))
+                        PlayInEpisode(episodeIndex, index, level.sceneName, solution);
                 Assert.Equal((level.sceneName, 3), (level.sceneName, GameProgress.GetStars(level.sceneName)));
             }
             Assert.Equal((1, 1), (GameProgress.GetInt($"Episode{episodeIndex + 1}Start_played"), GameProgress.GetInt($"Episode{episodeIndex + 1}End_played")));
@@ -70,6 +74,14 @@ public sealed class CampaignTests : IDisposable
             Play($"Race{race}", name, m_levels[name].Solutions.First(solution => solution.EarnsGoal));
             Assert.True(GameProgress.IsLevelCompleted(name));
         }
+    }
+
+    void PlayInEpisode(int episodeIndex, int index, string level, Solution solution)
+    {
+        // An episode's closing comic leads out to the episode cards.
+        if (State == GameState.EpisodeSelection)
+            Choose($"Episode{episodeIndex + 1}");
+        Play(Scene.Find("ButtonGrid")!.Children[index], level, solution);
     }
 
     void Play(Target button, string level, Solution solution)

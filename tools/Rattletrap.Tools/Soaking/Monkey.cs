@@ -22,13 +22,20 @@ sealed class Monkey(GameSession game, Random random)
 
     static readonly string[] s_devices = ["Pc", "Android", "Ios"];
     static readonly Key[] s_keys = [Key.Escape, Key.Return, Key.S, Key.F, Key.LeftArrow, Key.RightArrow, Key.KeypadPlus, Key.KeypadMinus, Key.Digit1, Key.D];
-    static readonly string[] s_screens = ["MainMenu", "EpisodeSelection", "Episode1LevelSelection", "Episode2LevelSelection", "Episode3LevelSelection", "Episode4LevelSelection", "SandboxLevelSelection", "RaceLevelSelection", "BigPigFeed"];
 
     readonly IReadOnlyList<LevelSource> m_levels = LevelSource.ReadAll(Workspace.Current);
+    readonly string[] m_screens = Screens();
     readonly Compositor m_compositor = new();
     int m_frames;
 
     static string Whereabouts => $"{Scene.Name} {GameManager.Instance.CurrentSceneName} {QZVBehaviour.levelManager?.gameState}";
+
+    /// <summary>The screens that a round may open on: the menus, and the selector of each collection in the catalogue.</summary>
+    static string[] Screens()
+    {
+        GameData catalogue = QZVBehaviour.gameData;
+        return ["MainMenu", "EpisodeSelection", .. catalogue.m_episodeLevels.Select(episode => episode.Name), catalogue.m_sandboxLevels.Name, catalogue.m_raceLevels.Name, "BigPigFeed"];
+    }
 
     public static void Run(int seed, int frames)
     {
@@ -74,7 +81,7 @@ sealed class Monkey(GameSession game, Random random)
         if (random.Next(3) == 0)
         {
             GameProgress.AddDesserts("Cupcake", PowerUpStock);
-            GameManager.Instance.LoadSceneDirectly(Pick(s_screens));
+            GameManager.Instance.LoadSceneDirectly(Pick(m_screens));
             game.FinishLoading();
             return;
         }

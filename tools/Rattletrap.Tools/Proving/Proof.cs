@@ -9,18 +9,20 @@ namespace Rattletrap.Tools.Proving;
 public sealed class Proof
 {
     const float TraceInterval = 0.5f;
-    const string TimeChallenge = "time", IntactChallenge = "intact";
+    const string TimeChallenge = "time", IntactChallenge = "intact", SkullKind = "Skull";
 
     readonly List<string> m_faults = [];
     readonly List<float> m_times = [];
     readonly List<string> m_tried = [];
     readonly LevelSource m_level;
+    readonly string[] m_skulls;
     readonly TextWriter? m_trace;
 
     /// <param name="trace">Takes the course and outcome of each run.</param>
     public Proof(LevelSource level, TextWriter? trace = null)
     {
         (m_level, m_trace) = (level, trace);
+        m_skulls = [.. level.MustCollect.Where(thing => thing.KindName == SkullKind).Select(thing => thing.Name)];
         CheckClaims();
         foreach (Solution solution in level.Solutions)
             Play(solution);
@@ -73,6 +75,12 @@ public sealed class Proof
                 m_faults.Add($"{report}, so it also meets challenge {unclaimed}, which it does not claim");
                 return;
             }
+            // A skull lies off the way, for a detour: a run for anything else that passes over it gives it away.
+            if (variation == Variation.All[0] && attempt.Collected.Intersect(m_skulls).Except(solution.Collects).FirstOrDefault() is { } found)
+            {
+                m_faults.Add($"{report}, so it also takes {found}, which it does not claim");
+                return;
+            }
             if (attempt.Fulfils(solution))
                 continue;
             m_faults.Add(report);
@@ -98,18 +106,21 @@ public sealed class Proof
 
     /// <summary>
     /// A lazy machine fails the level when it earns all three stars, or reaches the goal without a part that the level's
-    /// idea needs. The bare pig needs every part, so it may never reach the goal, with its cargo or without.
+    /// idea needs. The bare pig needs every part, so it may never reach the goal, with its cargo or without, nor take a skull.
     /// </summary>
     void Try(LazyMachine machine)
     {
         Attempt attempt = Attempt.Play(m_level, machine.Design, machine.Presses, Variation.All[0], careless: true);
         m_trace?.WriteLine($"{machine.Name}: {attempt}");
         m_tried.Add(attempt.Problem is null ? machine.Name : $"{machine.Name} (refused)");
+        bool isBare = machine.Parts.All(part => part is BasePart.PartType.Pig or BasePart.PartType.Egg or BasePart.PartType.Pumpkin);
+        if (isBare && attempt.Collected.Intersect(m_skulls).FirstOrDefault() is { } skull)
+            m_faults.Add($"{machine.Name} takes {skull} without a machine: {attempt}");
         if (!attempt.ReachedGoal)
             return;
         if (attempt.Challenges.Count == m_level.Challenges.Count)
             m_faults.Add($"{machine.Name} earns all three stars: {attempt}");
-        else if (machine.Parts.All(part => part is BasePart.PartType.Pig or BasePart.PartType.Egg or BasePart.PartType.Pumpkin))
+        else if (isBare)
             m_faults.Add($"{machine.Name} finishes it: {attempt}");
         else if (m_level.UnmetNeed(machine.Parts) is { } lacking)
             m_faults.Add($"{machine.Name} reaches the goal without the {lacking} that the level needs: {attempt}");

@@ -33,6 +33,16 @@ public sealed class ObjectiveTests : IDisposable
         Assert.True(Level.HasCompleted);
     }
 
+    [Fact]
+    public void APigInACartOfItsOwnDoesNotArriveWithThePieceItShovesHome()
+    {
+        Run("FP . F");
+        // The pig's cart is set down just short of the finish, and then the lone frame inside it, within reach of the pig.
+        Carry(part => part.m_coordX < 0, Finish - 1.8f);
+        Carry(part => part.m_coordX == 0, Finish - 2);
+        Assert.False(Level.HasCompleted);
+    }
+
     [Theory]
     [InlineData("Egg", PartType.Egg)]
     [InlineData("Pum", PartType.Pumpkin)]

@@ -1,4 +1,6 @@
 using Rattletrap.Game.Tests.Screens;
+using Rattletrap.Tools;
+using Rattletrap.Tools.Baking.Levels;
 using Rattletrap.Tools.Playing;
 using GameState = Rattletrap.Game.Levels.LevelManager.GameState;
 
@@ -128,6 +130,50 @@ public sealed class CameraTests
             Assert.True(Sees(machine.m_pig!.Position));
             return machine.m_pig.Position.X > 40;
         });
+    }
+
+    /// <summary>A tower of frames eleven rows high, which stands on its wheels taller than the narrowest view of a run.</summary>
+    const string TallMachine = """
+        backdrop: Night
+        terrain: ["M -40 0 H 90 V -10 H -40 Z"]
+        start: 0
+        goal: 60
+        grid: 2x11
+        stock: { Pig: 1, WoodenFrame: 20, CartWheel: 2 }
+        challenges: [{ time: 10 }, { box: [30, ^1] }]
+        solutions:
+          - build: ["F F", "F F", "F F", "F F", "F F", "F F", "F F", "F F", "F F", "FP F", "o o"]
+        """;
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void TheViewWidensToKeepATallMachineClearOfTheButtons(int width, int height)
+    {
+        LevelSource level = new("TestLevel", Yaml.Parse(TallMachine, "TallMachine"), LevelKit.Read(Workspace.Current));
+        using GameSession game = GameSession.InLevelSource(TallMachine, GameSession.NewOptions with { ScreenSize = new Resolution(width, height) });
+        Driver driver = new(game);
+        driver.Arrive();
+        driver.Build(level.Solutions[0].Design);
+        game.Click("PlayButton");
+        game.Wait(3);
+
+        Camera hud = GuiManager.Instance.FindCamera()!;
+        Rect[] buttons = [.. Scene.Find("InGameFlightMenu")!.GetAllInTree<Graphic>().Where(graphic => graphic.Enabled).Select(graphic => OnScreen(graphic.Bounds, hud))];
+        foreach (BasePart part in Level.m_contraptionRunning!.m_parts)
+        {
+            Rect area = OnScreen(part.Owner.GetAllInTree<Graphic>().Select(graphic => graphic.Bounds).Aggregate((a, b) => a.Including(b)), View);
+            Assert.True(area.Y >= 0 && area.YMax <= height, $"the {part.m_partType} at {part.m_coordX},{part.m_coordY} is off the screen");
+            Assert.DoesNotContain(buttons, button => area.X < button.XMax && button.X < area.XMax && area.Y < button.YMax && button.Y < area.YMax);
+        }
+    }
+
+    static Rect OnScreen(Bounds bounds, Camera camera)
+    {
+        Vector3 a = camera.WorldToScreen(bounds.Min), b = camera.WorldToScreen(bounds.Max);
+        Vector3 min = Vector3.Min(a, b), max = Vector3.Max(a, b);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     [Fact]

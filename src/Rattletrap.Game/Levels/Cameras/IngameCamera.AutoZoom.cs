@@ -8,6 +8,12 @@ public sealed partial class IngameCamera
     const float MostSlack = 4;
     const float MostExcess = 2;
 
+    /// <summary>
+    /// The shares of the view's height that the run's buttons cover along its top and its bottom on every shape of screen.
+    /// The view keeps the machine clear of them, or a kite on its rope would ride under the clock.
+    /// </summary>
+    const float TopButtonsShare = 0.16f, BottomButtonsShare = 0.18f;
+
     /// <summary>A bird counts with its slingshot, which stands to its left.</summary>
     static readonly Rect s_birdSurroundings = new(-8, -2, 12, 4);
 
@@ -47,11 +53,13 @@ public sealed partial class IngameCamera
         m_autoZoomAmount += step;
     }
 
-    /// <summary>How far a box sticks out of the view; negative when there is room to spare.</summary>
+    /// <summary>How far a box sticks out of the view between the buttons; negative when there is room to spare.</summary>
     float Excess(Rect box)
     {
-        Vector2 beyond = Vector2.Max(currentPos.XY() - new Vector2(box.X, box.Y), new Vector2(box.XMax, box.YMax) - currentPos.XY()) - HalfView;
-        return MathF.Max(beyond.X, beyond.Y);
+        Vector2 below = currentPos.XY() - new Vector2(box.X, box.Y), above = new Vector2(box.XMax, box.YMax) - currentPos.XY();
+        float across = MathF.Max(below.X, above.X) - HalfView.X;
+        float up = MathF.Max(below.Y - currentFOV * (1 - 2 * BottomButtonsShare), above.Y - currentFOV * (1 - 2 * TopButtonsShare));
+        return MathF.Max(across, up);
     }
 
     /// <summary>The part of a box that lies within the limits; a box wholly beyond one side lies flat along it.</summary>

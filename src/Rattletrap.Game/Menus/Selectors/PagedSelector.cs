@@ -28,6 +28,9 @@ public abstract partial class PagedSelector : Selector
     /// <summary>The position as analytics report it: in half screens, up to the number of pages.</summary>
     public int CurrentPage => Math.Clamp((int)MathF.Round(-2 * Pivot.LocalPosition.X / PageWidth), 0, m_pageCount);
 
+    /// <summary>How many pages the pivot has moved on from the first, in fractions while it glides or is dragged.</summary>
+    public float PagesTurned => -Pivot.LocalPosition.X / PageWidth;
+
     protected static float PageWidth => ReferenceScreen.VisibleWidth;
 
     protected int SavedPage => UserSettings.GetInt(m_pageKey);

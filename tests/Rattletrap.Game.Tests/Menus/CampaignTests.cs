@@ -29,21 +29,25 @@ public sealed class CampaignTests : IDisposable
 
         foreach ((int episodeIndex, Episode episode) in QZVBehaviour.gameData.m_episodeLevels.Index())
         {
+            bool wentOnAfterTheMidComic = false;
             foreach ((int index, EpisodeLevelInfo level) in episode.LevelInfos.Index())
             {
                 Assert.False(index + 1 < episode.LevelInfos.Count && !LevelInfo.IsStarLevel(index) && !LevelInfo.IsStarLevel(index + 1) && LevelInfo.IsLevelUnlocked(episodeIndex, index + 1));
                 Assert.Equal(episodeIndex > 0 || index > 5, GameProgress.GetSandboxUnlocked("S-1"));
                 IReadOnlyList<Solution> solutions = m_levels[level.sceneName].Solutions;
                 foreach (Solution solution in solutions)
-                    PlayInEpisode(episodeIndex, index, level.sceneName, solution);
+                    wentOnAfterTheMidComic |= PlayInEpisode(episode, episodeIndex, index, solution);
                 // Balloons' strings and the like fall by the dice, which this one save throws on from level to level:
                 // a run that misses its star under this throw is played again, as a player would.
                 for (int retry = 0; retry < Retries && GameProgress.GetStars(level.sceneName) < 3; retry++)
                     foreach (Solution solution in solutions.Where(solution => solution.EarnsGoal))
-                        PlayInEpisode(episodeIndex, index, level.sceneName, solution);
+                        wentOnAfterTheMidComic |= PlayInEpisode(episode, episodeIndex, index, solution);
                 Assert.Equal((level.sceneName, 3), (level.sceneName, GameProgress.GetStars(level.sceneName)));
             }
             Assert.Equal((1, 1), (GameProgress.GetInt($"Episode{episodeIndex + 1}Start_played"), GameProgress.GetInt($"Episode{episodeIndex + 1}End_played")));
+            string? mid = GameManager.Instance.MidCutscene;
+            Assert.Equal(mid is not null, wentOnAfterTheMidComic);
+            Assert.True(mid is null || GameProgress.GetInt(mid + "_played") == 1);
             if (State != GameState.EpisodeSelection)
                 Choose("BackButton");
         }
@@ -76,12 +80,23 @@ public sealed class CampaignTests : IDisposable
         }
     }
 
-    void PlayInEpisode(int episodeIndex, int index, string level, Solution solution)
+    /// <summary>Plays one run of a level from its episode's selector; true when the comic in the middle of the episode followed it.</summary>
+    bool PlayInEpisode(Episode episode, int episodeIndex, int index, Solution solution)
     {
+        string level = episode.LevelInfos[index].sceneName;
         // An episode's closing comic leads out to the episode cards.
         if (State == GameState.EpisodeSelection)
             Choose($"Episode{episodeIndex + 1}");
-        Play(Scene.Find("ButtonGrid")!.Children[index], level, solution);
+        SceneObject button = Scene.Find("ButtonGrid")!.Children[index];
+        Pages.TurnTo(m_game, button);
+        Play(button, level, solution);
+        if (State != GameState.Level)
+            return false;
+
+        // The comic in the middle of an episode goes on with the first level of the second page, skipping the star level.
+        Assert.Equal((level, episode.LevelInfos[index + 2].sceneName), (level, GameManager.Instance.CurrentSceneName));
+        Leave();
+        return true;
     }
 
     void Play(Target button, string level, Solution solution)
@@ -114,7 +129,7 @@ public sealed class CampaignTests : IDisposable
         if (State == GameState.EpisodeSelection)
         {
             m_game.Wait(SettlingTime);
-            EpisodePages.TurnTo(m_game, name);
+            Pages.TurnTo(m_game, name);
         }
         Choose((Target)name);
     }

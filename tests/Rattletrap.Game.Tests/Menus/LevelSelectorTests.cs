@@ -87,6 +87,39 @@ public sealed class LevelSelectorTests : MenuTest
     }
 
     [Fact]
+    public void AfterTheLastLevelOfThePageOfTheFieldsTheMidComicPlaysAndGoesOnWithTheForestsFirstLevel()
+    {
+        const string Harvest = "Episode5LevelSelection";
+        Start(levels: 30);
+        Episode harvest = Manager.gameData.m_episodeLevels[4];
+        (harvest.m_levelInfos, harvest.m_starLimits) = (Manager.gameData.m_episodeLevels[0].m_levelInfos, [.. Enumerable.Repeat(10, 6)]);
+        Open(Harvest);
+        Assert.False(IsShown("MidButton"));
+
+        // The last regular level of each page, with the mid comic in place of an ending only after the first.
+        Manager.LoadLevel(28);
+        Assert.False(Manager.HasMidCutsceneEnabled());
+        Manager.LoadLevel(13);
+        Game.FinishLoading();
+        Assert.True(Manager.HasCutScene());
+        Manager.LoadEndingCutscene();
+        Game.FinishLoading();
+        Assert.Equal("Episode5Mid", Scene.Name);
+
+        Game.Play("click @20,20");
+        Assert.Equal("L15", Follow("ContinueButton"));
+        Assert.Equal((15, 1), (Manager.CurrentLevel, GameProgress.GetInt("Episode5Mid_played")));
+
+        // Back at the grid the comic can be seen again beside the first level of the forest's page, and leads back there.
+        Complete("L13", 1);
+        Open(Harvest);
+        Assert.Equal(Level(15).Position.X - 4, Scene.Find("MidButton")!.Position.X, 0.01f);
+        Assert.Equal("Episode5Mid", Follow("MidButton"));
+        Game.Play("click @20,20");
+        Assert.Equal(Harvest, Follow("ContinueButton"));
+    }
+
+    [Fact]
     public void ArrowsKeysAndTheWheelReachEveryPageAndNoFurther()
     {
         Start(levels: 75);

@@ -7,10 +7,10 @@ public sealed class SelectorTests : MenuTest
     static List<SceneObject> Cards => Scene.Find<EpisodeSelector>()!.Episodes;
 
     [Theory]
-    [InlineData(1024, 768, 3)]
-    [InlineData(1280, 720, 2)]
-    [InlineData(2560, 1080, 6)]
-    [InlineData(1000, 800, 3)]
+    [InlineData(1024, 768, 1)]
+    [InlineData(1280, 720, 3)]
+    [InlineData(2560, 1080, 7)]
+    [InlineData(1000, 800, 1)]
     public void EpisodeCardsAreCentredAndSplitIntoPagesOnlyWhenTheyDoNotFit(int width, int height, int inView)
     {
         Start(width: width, height: height);
@@ -44,13 +44,14 @@ public sealed class SelectorTests : MenuTest
     [InlineData("Episode2")]
     [InlineData("Episode3")]
     [InlineData("Episode4")]
+    [InlineData("Episode5")]
     [InlineData("Sandboxes")]
     [InlineData("Races")]
     public void OnePressOfEscapeGoesBackOneScreen(string card)
     {
         Start();
         Open(Episodes);
-        EpisodePages.TurnTo(Game, card);
+        Pages.TurnTo(Game, card);
         Assert.NotEqual(Episodes, Follow(card));
 
         InputQueue.SetKey(Key.Escape, true);

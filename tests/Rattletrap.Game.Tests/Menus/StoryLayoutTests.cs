@@ -18,7 +18,7 @@ public sealed partial class StoryLayoutTests : MenuTest
     public static TheoryData<string, int, int> Comics()
     {
         TheoryData<string, int, int> cases = [];
-        foreach (string comic in (string[])["Episode1Start", "Episode1Feast", "Episode2Start", "Episode3Start", "Episode4Start", "Episode1End", "Episode2End", "Episode3End", "Episode4End"])
+        foreach (string comic in (string[])["Episode1Start", "Episode1Feast", "Episode2Start", "Episode3Start", "Episode4Start", "Episode5Start", "Episode5Mid", "Episode1End", "Episode2End", "Episode3End", "Episode4End", "Episode5End"])
         {
             foreach ((int width, int height) in ((int, int)[])[(1024, 768), (1280, 720), (2560, 1080)])
                 cases.Add(comic, width, height);

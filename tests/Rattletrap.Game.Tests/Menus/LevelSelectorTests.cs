@@ -4,7 +4,7 @@ namespace Rattletrap.Game.Tests.Menus;
 
 public sealed class LevelSelectorTests : MenuTest
 {
-    const string Episode = "Episode1LevelSelection";
+    const string Episode = "Episode1LevelSelection", HarvestHaul = "Episode5LevelSelection";
 
     static SceneObject Level(int index) => Scene.Find("ButtonGrid")!.Children[index];
 
@@ -87,13 +87,25 @@ public sealed class LevelSelectorTests : MenuTest
     }
 
     [Fact]
+    public void TheFieldsStandBehindTheFirstPageAndTheForestBehindTheSecondWithACurtainOnlyBetween()
+    {
+        OpenHarvest();
+        Assert.Equal((true, false, false), (IsShown("Scenery"), IsShown("Forest"), IsShown("Curtain")));
+
+        Game.Click("RightScroll");
+        bool drawn = false;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Game.Step();
+            drawn |= IsShown("Curtain");
+        }
+        Assert.Equal((true, false, true, false), (drawn, IsShown("Scenery"), IsShown("Forest"), IsShown("Curtain")));
+    }
+
+    [Fact]
     public void AfterTheLastLevelOfThePageOfTheFieldsTheMidComicPlaysAndGoesOnWithTheForestsFirstLevel()
     {
-        const string Harvest = "Episode5LevelSelection";
-        Start(levels: 30);
-        Episode harvest = Manager.gameData.m_episodeLevels[4];
-        (harvest.m_levelInfos, harvest.m_starLimits) = (Manager.gameData.m_episodeLevels[0].m_levelInfos, [.. Enumerable.Repeat(10, 6)]);
-        Open(Harvest);
+        OpenHarvest();
         Assert.False(IsShown("MidButton"));
 
         // The last regular level of each page, with the mid comic in place of an ending only after the first.
@@ -112,11 +124,20 @@ public sealed class LevelSelectorTests : MenuTest
 
         // Back at the grid the comic can be seen again beside the first level of the forest's page, and leads back there.
         Complete("L13", 1);
-        Open(Harvest);
+        Open(HarvestHaul);
         Assert.Equal(Level(15).Position.X - 4, Scene.Find("MidButton")!.Position.X, 0.01f);
         Assert.Equal("Episode5Mid", Follow("MidButton"));
         Game.Play("click @20,20");
-        Assert.Equal(Harvest, Follow("ContinueButton"));
+        Assert.Equal(HarvestHaul, Follow("ContinueButton"));
+    }
+
+    /// <summary>The episode of two pages, with the levels of the fixture.</summary>
+    void OpenHarvest()
+    {
+        Start(levels: 30);
+        Episode harvest = Manager.gameData.m_episodeLevels[4];
+        (harvest.m_levelInfos, harvest.m_starLimits) = (Manager.gameData.m_episodeLevels[0].m_levelInfos, [.. Enumerable.Repeat(10, 6)]);
+        Open(HarvestHaul);
     }
 
     [Fact]

@@ -160,20 +160,13 @@ public sealed class CameraTests
         game.Wait(3);
 
         Camera hud = GuiManager.Instance.FindCamera()!;
-        Rect[] buttons = [.. Scene.Find("InGameFlightMenu")!.GetAllInTree<Graphic>().Where(graphic => graphic.Enabled).Select(graphic => OnScreen(graphic.Bounds, hud))];
+        Rect[] buttons = [.. Scene.Find("InGameFlightMenu")!.GetAllInTree<Graphic>().Where(graphic => graphic.Enabled).Select(graphic => FramingTests.OnScreen(graphic.Bounds, hud))];
         foreach (BasePart part in Level.m_contraptionRunning!.m_parts)
         {
-            Rect area = OnScreen(part.Owner.GetAllInTree<Graphic>().Select(graphic => graphic.Bounds).Aggregate((a, b) => a.Including(b)), View);
+            Rect area = FramingTests.OnScreen(part.Owner.GetAllInTree<Graphic>().Select(graphic => graphic.Bounds).Aggregate((a, b) => a.Including(b)), View);
             Assert.True(area.Y >= 0 && area.YMax <= height, $"the {part.m_partType} at {part.m_coordX},{part.m_coordY} is off the screen");
             Assert.DoesNotContain(buttons, button => area.X < button.XMax && button.X < area.XMax && area.Y < button.YMax && button.Y < area.YMax);
         }
-    }
-
-    static Rect OnScreen(Bounds bounds, Camera camera)
-    {
-        Vector3 a = camera.WorldToScreen(bounds.Min), b = camera.WorldToScreen(bounds.Max);
-        Vector3 min = Vector3.Min(a, b), max = Vector3.Max(a, b);
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     [Fact]

@@ -191,7 +191,8 @@ public sealed class FramingTests
         return OnScreen(graphics.Select(graphic => graphic.Bounds).Aggregate((a, b) => a.Including(b)), camera);
     }
 
-    static Rect OnScreen(Bounds bounds, Camera camera)
+    /// <summary>The screen's rectangle of a box in the world, as a camera shows it.</summary>
+    internal static Rect OnScreen(Bounds bounds, Camera camera)
     {
         Vector3 a = camera.WorldToScreen(bounds.Min), b = camera.WorldToScreen(bounds.Max);
         Vector3 min = Vector3.Min(a, b), max = Vector3.Max(a, b);

@@ -12,11 +12,11 @@ static class SoakVerb
 
     static readonly Trial[] s_trials =
     [
-        new("input", "frames of random input", 2_000_000, 90_000, 6, Monkey.Run),
-        new("kills", "kills while saving", 500, 10, 5, SaveTrials.KillWhileSaving),
-        new("failures", "rounds of failing each file operation in turn", 3, 1, 1, SaveTrials.FailEachOperation),
-        new("mutations", "mutated saves, level files and override texts", 20_000, 2_000, 2, Mutations.Run),
-        new("hardships", "levels played on a broken disk under a decimal comma", 6, 2, 1, SaveTrials.PlayOnBrokenDisk),
+        new("input", "frames of random input", 20_000_000, 90_000, 12, Monkey.Run),
+        new("kills", "kills while saving", 5_000, 10, 10, SaveTrials.KillWhileSaving),
+        new("failures", "rounds of failing each file operation in turn", 30, 1, 3, SaveTrials.FailEachOperation),
+        new("mutations", "mutated saves, level files and override texts", 200_000, 2_000, 4, Mutations.Run),
+        new("hardships", "levels played on a broken disk under a decimal comma", 60, 2, 2, SaveTrials.PlayOnBrokenDisk),
     ];
 
     public static Command Create()

@@ -23,7 +23,7 @@ static class BenchVerb
 
         List<Figure> figures = [];
         LevelBench levels = new();
-        foreach (Figure figure in StepBench.Measure().Concat(levels.Measure()).Concat(WindowBench.Measure(() => levels.Busiest)))
+        foreach (Figure figure in StepBench.Measure().Concat(levels.Measure()).Concat(WindowBench.Measure(() => levels.Busiest, () => levels.BusiestOfEachEpisode)))
         {
             Console.WriteLine(figure);
             figures.Add(figure);

@@ -16,11 +16,16 @@ sealed class LevelBench
     /// <summary>The level that draws the most; known once the figures have been measured.</summary>
     public string Busiest { get; private set; } = "";
 
+    /// <summary>The level of each story episode that draws the most, in the episodes' order; known once measured.</summary>
+    public IReadOnlyList<string> BusiestOfEachEpisode { get; private set; } = [];
+
     public IEnumerable<Figure> Measure()
     {
         using GameSession game = GameSession.ManagersOnly();
         List<Sample> samples = [.. LevelSource.ReadAll(Workspace.Current).Select(level => Play(game, level))];
         Busiest = samples.MaxBy(sample => sample.Vertices).Level;
+        BusiestOfEachEpisode = [.. samples.Where(sample => EpisodeOf(sample.Level) is not null).GroupBy(sample => EpisodeOf(sample.Level))
+            .OrderBy(episode => episode.Key, StringComparer.Ordinal).Select(episode => episode.MaxBy(sample => sample.Vertices).Level)];
 
         Figure Worst(string what, Func<Sample, double> read, string unit, double goal) => new($"{what} ({samples.MaxBy(read).Level})", samples.Max(read), unit, goal);
         yield return Worst("Allocated in the median frame, with drawing", sample => sample.Bytes, "bytes", 0);
@@ -28,6 +33,9 @@ sealed class LevelBench
         yield return Worst("Loading a level", sample => sample.LoadSeconds, "s", 0.25);
         yield return new Figure("Pressing Play, in the median level", samples.ConvertAll(sample => sample.PlayMilliseconds).Median(), "ms", FrameMilliseconds);
     }
+
+    /// <summary>A story level's episode, as "1" for Level_1_05; none for sandboxes and races.</summary>
+    static string? EpisodeOf(string level) => level.Split('_') is ["Level", var episode, _] ? episode : null;
 
     static Sample Play(GameSession game, LevelSource level)
     {

@@ -12,14 +12,18 @@ static class WindowBench
 
     readonly record struct Visit(double ToFirstMark, double BetweenMarks, double PeakMegabytes);
 
-    public static IEnumerable<Figure> Measure(Func<string> busiestLevel)
+    const string Overview = "speed 30\nuntil InGameBuildMenu\nwait 2\nclick PreviewButton\nwait 2\nspeed 1\n";
+
+    /// <param name="busiestLevel">The level that draws the most, whose overview is timed.</param>
+    /// <param name="busiestOfEachEpisode">The level of each episode that draws the most, where the peak of memory is taken.</param>
+    public static IEnumerable<Figure> Measure(Func<string> busiestLevel, Func<IReadOnlyList<string>> busiestOfEachEpisode)
     {
         List<Visit> starts = [], bare = [], busy = [];
         for (int round = 0; round < Rounds; round++)
         {
             starts.Add(Run([], TimedNothing));
             bare.Add(Run(["--scene", "BareFrame"], "wait 1\n" + TimedFrames));
-            busy.Add(Run(["--level", busiestLevel()], "speed 30\nuntil InGameBuildMenu\nwait 2\nclick PreviewButton\nwait 2\nspeed 1\n" + TimedFrames));
+            busy.Add(Run(["--level", busiestLevel()], Overview + TimedFrames));
         }
         double marking = starts.Min(visit => visit.BetweenMarks);
         yield return new Figure("Start to first picture", starts.Min(visit => visit.ToFirstMark) - marking, "s", 1.5);
@@ -28,7 +32,10 @@ static class WindowBench
 
         Visit tour = Run([], "speed 3\nuntil StartButton\nwait 1\nclick StartButton\nuntil Episode1\nwait 1\nclick Episode1\nuntil LevelButton\nwait 1\nclick LevelButton\n"
             + "until ContinueButton\nwait 1\nclick ContinueButton\nuntil InGameBuildMenu\nwait 3\nclick HintButton\nwait 3\n" + TimedNothing);
-        yield return new Figure("Peak memory, in that level or from the start to level 1's book", busy.Append(tour).Max(visit => visit.PeakMegabytes), "MB", 350);
+        var peaks = busiestOfEachEpisode().Select(level => (Where: level, Run(["--level", level, "--size", "1280x720"], Overview + TimedFrames).PeakMegabytes))
+            .Append((Where: "the start to level 1's book", tour.PeakMegabytes)).Concat(busy.Select(visit => (Where: busiestLevel(), visit.PeakMegabytes))).ToList();
+        var peak = peaks.MaxBy(visit => visit.PeakMegabytes);
+        yield return new Figure($"Peak memory at 1280x720, busiest of each episode ({peak.Where})", peak.PeakMegabytes, "MB", 350);
     }
 
     static Visit Run(string[] arguments, string script)

@@ -122,6 +122,7 @@ public sealed class LevelCompilerTests
     [InlineData("Jungle", "Moon", 1, "not among the backdrops")]
     [InlineData("\"M 18 5 H 24 V 4 H 18 Z\"", "{ path: \"M 18 5 H 24 V 4 H 18 Z\", from: { 19: mud, 20: moss } }", 2, "two grounds at most")]
     [InlineData("H 24 V 4 H 18", "L 24 4 V 5 L 18 4", 2, "crosses itself")]
+    [InlineData("V -14 H -12 Z", "V -14 H -8 Z", 2, "lower corner of the camera's limits open")]
     [InlineData("start: -6", "start: [-6, 6]", 3, "reaches into the terrain")]
     [InlineData("goal: 28", "goal: 99", 4, "no ground")]
     [InlineData("goal: 28", "goal: 28\nsandbux: true", 5, "has no 'sandbux'")]

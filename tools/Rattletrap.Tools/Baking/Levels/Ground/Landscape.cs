@@ -83,6 +83,16 @@ public sealed class Landscape
     public bool Fills(Vector2 center, float halfSize) => m_pieces.Exists(piece => piece.Role != TerrainRole.Behind
         && Shapes.Box(center.X - halfSize, center.Y - halfSize, center.X + halfSize, center.Y + halfSize).Intersects(Shapes.Polygon(piece.Outline)));
 
+    /// <summary>
+    /// Whether the terrain as built lies behind both lower corners of a view. Only edges on the border of the drawing are pushed out
+    /// of the camera's reach, so an outline that closes on a slant leaves the end of the world in sight.
+    /// </summary>
+    public bool FillsLowerCorners(Vector2 viewMin, Vector2 viewMax)
+    {
+        Polygon[] built = [.. Finish(viewMin, viewMax).Select(piece => Shapes.Polygon(piece.Outline))];
+        return new[] { viewMin, new Vector2(viewMax.X, viewMin.Y) }.All(corner => built.Any(shape => shape.Covers(new Point(corner.X, corner.Y))));
+    }
+
     /// <summary>The pieces as they are built: corners rounded, and edges on the border of the drawing pushed out of the camera's reach.</summary>
     public IEnumerable<TerrainPiece> Finish(Vector2 viewMin, Vector2 viewMax)
     {

@@ -42,6 +42,8 @@ public sealed class LevelSource
 
         Camera = new CameraPlan(
             Source["camera"]?.AsMap() ?? Source.Map(), Landscape, Grid, Start.Position, Goal?.Position, Objects.Concat(Challenges).Select(thing => thing.Position));
+        if (!Landscape.FillsLowerCorners(Camera.Min, Camera.Max))
+            throw Source.Require("terrain").Error("the ground leaves a lower corner of the camera's limits open; close its outline along the bottom and straight up its sides");
         Backdrop = new Placement(backdrop, "Backdrop_" + Source.Require("backdrop").AsText(), (Start.Position + (Goal ?? Start).Position) / 2);
         Solutions = [.. Source["solutions"].Items().Select(solution => new Solution(solution, this))];
     }

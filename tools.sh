@@ -9,5 +9,8 @@ if [[ ${1:-} == bench ]]; then
     project=src/Rattletrap.Desktop
     [[ -n ${DISPLAY:-} ]] || launcher=(xvfb-run -a -s "-screen 0 1280x720x24")
 fi
-dotnet build "$root/$project" -c Release -v quiet --nologo -clp:NoSummary -p:SkipContent=true >&2
+if ! log=$(dotnet build "$root/$project" -c Release -v quiet --nologo -p:SkipContent=true 2>&1); then
+    grep ': error ' <<<"$log" | sed 's/ \[[^]]*proj\]$//' | sort -u >&2 || echo "$log" >&2
+    exit 1
+fi
 exec "${launcher[@]}" dotnet "$root/artifacts/bin/Rattletrap.Tools/release/Rattletrap.Tools.dll" "$@"

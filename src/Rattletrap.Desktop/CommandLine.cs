@@ -20,8 +20,8 @@ static class CommandLine
     public static ParseResult Parse(string[] arguments, Func<PlayOptions, int> play)
     {
         Option<string> dataFolder = Text("--data-dir", "DIR", "Where progress and settings are saved [default: your data folder].");
-        Option<string> scene = Text("--scene", "NAME", "Start in this scene.");
-        Option<string> level = Text("--level", "SCENE_NAME", "Start in this level.");
+        Option<string> scene = Text("--scene", "NAME", "Start in this screen, named by its file in content/scenes: MainMenu, BigPigFeed.");
+        Option<string> level = Text("--level", "NAME", "Start in this level, named by its file in content/levels: Level_2_03, Sandbox_1, Race_2.");
         Option<string> script = Text("--script", "FILE", "Play the clicks and keys in this file.");
         Option<string> device = Text("--device", string.Join('|', Devices), "The kind of device to behave as [default: Pc].");
         device.CustomParser = ParseDevice;

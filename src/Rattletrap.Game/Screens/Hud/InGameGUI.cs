@@ -24,8 +24,6 @@ public sealed class InGameGUI : Component
     SceneObject? mechanicGiftScreen;
     SceneObject? currentMenu;
 
-    public SceneObject? CurrentMenu => currentMenu;
-
     public void ShowCurrentMenu(bool show) => currentMenu?.SetActive(show);
 
     /// <summary>Hides the menu on show and shows this one instead.</summary>

@@ -12,6 +12,8 @@ static class WindowBench
 
     readonly record struct Visit(double ToFirstMark, double BetweenMarks, double PeakMegabytes);
 
+    const double PeakMegabytes = 350;
+
     const string Overview = "speed 30\nuntil InGameBuildMenu\nwait 2\nclick PreviewButton\nwait 2\nspeed 1\n";
 
     /// <param name="busiestLevel">The level that draws the most, whose overview is timed.</param>
@@ -32,10 +34,16 @@ static class WindowBench
 
         Visit tour = Run([], "speed 3\nuntil StartButton\nwait 1\nclick StartButton\nuntil Episode1\nwait 1\nclick Episode1\nuntil LevelButton\nwait 1\nclick LevelButton\n"
             + "until ContinueButton\nwait 1\nclick ContinueButton\nuntil InGameBuildMenu\nwait 3\nclick HintButton\nwait 3\n" + TimedNothing);
-        var peaks = busiestOfEachEpisode().Select(level => (Where: level, Run(["--level", level, "--size", "1280x720"], Overview + TimedFrames).PeakMegabytes))
-            .Append((Where: "the start to level 1's book", tour.PeakMegabytes)).Concat(busy.Select(visit => (Where: busiestLevel(), visit.PeakMegabytes))).ToList();
-        var peak = peaks.MaxBy(visit => visit.PeakMegabytes);
-        yield return new Figure($"Peak memory at 1280x720, busiest of each episode ({peak.Where})", peak.PeakMegabytes, "MB", 350);
+        yield return new Figure("Peak memory at 1280x720, from the start to level 1's book", tour.PeakMegabytes, "MB", PeakMegabytes);
+        IReadOnlyList<string> episodes = busiestOfEachEpisode();
+        foreach (string level in episodes)
+        {
+            double peak = Run(["--level", level, "--size", "1280x720"], Overview + TimedFrames).PeakMegabytes;
+            double timed = level == busiestLevel() ? busy.Max(visit => visit.PeakMegabytes) : 0;
+            yield return new Figure($"  in {level}, the busiest of its episode", Math.Max(peak, timed), "MB", PeakMegabytes);
+        }
+        if (!episodes.Contains(busiestLevel()))
+            yield return new Figure($"  in {busiestLevel()}, the busiest of all", busy.Max(visit => visit.PeakMegabytes), "MB", PeakMegabytes);
     }
 
     static Visit Run(string[] arguments, string script)

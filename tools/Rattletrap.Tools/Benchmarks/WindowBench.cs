@@ -38,9 +38,9 @@ static class WindowBench
         IReadOnlyList<string> episodes = busiestOfEachEpisode();
         foreach (string level in episodes)
         {
-            double peak = Run(["--level", level, "--size", "1280x720"], Overview + TimedFrames).PeakMegabytes;
-            double timed = level == busiestLevel() ? busy.Max(visit => visit.PeakMegabytes) : 0;
-            yield return new Figure($"  in {level}, the busiest of its episode", Math.Max(peak, timed), "MB", PeakMegabytes);
+            // The busiest level of all was visited while its overview was timed, at the same size.
+            double peak = level == busiestLevel() ? busy.Max(visit => visit.PeakMegabytes) : Run(["--level", level, "--size", "1280x720"], Overview + TimedFrames).PeakMegabytes;
+            yield return new Figure($"  in {level}, the busiest of its episode", peak, "MB", PeakMegabytes);
         }
         if (!episodes.Contains(busiestLevel()))
             yield return new Figure($"  in {busiestLevel()}, the busiest of all", busy.Max(visit => visit.PeakMegabytes), "MB", PeakMegabytes);

@@ -46,7 +46,7 @@ public sealed class LazyMachineTests
 
         Assert.Equal(10, names.Count(name => name.StartsWith("the bare pig at", StringComparison.Ordinal)));
         Assert.Contains("a cart, pig left", names);
-        Assert.Contains("a cart, pig right, with a Engine in the frame switched on", names);
+        Assert.Contains("a cart, pig right, with an Engine in the frame switched on", names);
         Assert.Contains(names, name => name.Contains("with a Fan behind switched on", StringComparison.Ordinal));
         Assert.Contains(names, name => name.Contains("with a TNT ahead fired at once", StringComparison.Ordinal));
         Assert.Contains("the pig beside 2 TNT fired at once", names);

@@ -83,10 +83,13 @@ public static class LazyMachines
                     continue;
                 }
                 foreach ((Vector2 cell, string where) in Beside(shop, cart, part, chassis))
-                    yield return shop.Machine($"{name}, with a {part} {where} {doing}", press, [.. driven, (cell, part)]);
+                    yield return shop.Machine($"{name}, with {Article(part)} {where} {doing}", press, [.. driven, (cell, part)]);
             }
         }
     }
+
+    /// <summary>A part's name with the article that it takes, as the proof prints it: "an Engine", "a Fan".</summary>
+    static string Article(PartType part) => ("AEIOU".Contains(part.ToString()[0]) ? "an " : "a ") + part;
 
     /// <summary>The machines that a lazy player starts from, with the frame that holds an engine.</summary>
     static IEnumerable<(string Name, (Vector2 Cell, PartType Part)[] Parts, Vector2 Chassis)> Bases(Shop shop)
@@ -127,7 +130,7 @@ public static class LazyMachines
     {
         Vector2 pig = shop.Bottom;
         if (shop.First(s_balloons) is { } balloon && shop.Contains(pig + Vector2.UnitY))
-            yield return shop.Machine($"the pig under a {balloon}", [], (pig, PartType.Pig), (pig + Vector2.UnitY, balloon));
+            yield return shop.Machine($"the pig under {Article(balloon)}", [], (pig, PartType.Pig), (pig + Vector2.UnitY, balloon));
     }
 
     /// <summary>The solution with one part taken out, driven as written but for the buttons that are gone with it.</summary>

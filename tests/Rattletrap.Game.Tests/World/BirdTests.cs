@@ -74,16 +74,20 @@ public class BirdTests
         Assert.True(Scene.Find<Slingshot>()!.IsFree());
     }
 
-    [Fact]
-    public void The_compass_points_only_to_birds_out_of_sight()
+    /// <summary>The compass stands at the edge towards the bird, but never up among the buttons along the top of the screen.</summary>
+    [Theory]
+    [InlineData("{ Magpie: 4 70 }", 0.9f, 1f, 0.4f, 0.6f)]
+    [InlineData("{ Magpie: [40, 24] }", 0.9f, 1f, 0.5f, 0.77f)]
+    [InlineData("{ Magpie: [3, 60] }", 0.45f, 0.65f, 0.5f, 0.77f)]
+    public void The_compass_points_only_to_birds_out_of_sight(string bird, float left, float right, float bottom, float top)
     {
-        using Yard yard = IdlerAmong("{ Magpie: 4 70 }");
+        using Yard yard = IdlerAmong(bird);
 
         yard.Play().Wait(1);
 
         Vector3 place = QZVBehaviour.hudCamera!.WorldToViewport(Assert.Single(Scene.FindAll<BirdCompassIndicator>()).Owner.Position);
-        Assert.InRange(place.X, 0.9f, 1);
-        Assert.InRange(place.Y, 0.4f, 0.6f);
+        Assert.InRange(place.X, left, right);
+        Assert.InRange(place.Y, bottom, top);
     }
 
     /// <summary>An engine with nothing to drive is loud and an easy target. Its short drop starts the run's clock.</summary>

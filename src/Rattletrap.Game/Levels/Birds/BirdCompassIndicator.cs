@@ -98,7 +98,11 @@ public sealed class BirdCompassIndicator : QZVBehaviour
         Vector2 toEdge = Vector2.Abs(new Vector2(m_viewHalfWidth, m_viewHalfHeight) / direction);
         m_hudCamera ??= hudCamera;
         Vector2 center = m_hudCamera?.Owner.Position.XY() ?? Vector2.Zero;
-        Owner.Position = (center + direction * (MathF.Min(toEdge.X, toEdge.Y) + m_offset)).WithZ(Owner.Position.Z);
+        Vector2 place = center + direction * (MathF.Min(toEdge.X, toEdge.Y) + m_offset);
+
+        // The buttons along the top of the screen would hide it, so it slides down the side or stops under the clock.
+        float ceiling = center.Y + m_viewHalfHeight * CameraPreview.TopButtonsEdge + m_offset;
+        Owner.Position = new Vector2(place.X, MathF.Min(place.Y, ceiling)).WithZ(Owner.Position.Z);
         Arrow.Rotation = Rotations.AboutZ(direction.WithZ(0).Heading() - 90);
     }
 }

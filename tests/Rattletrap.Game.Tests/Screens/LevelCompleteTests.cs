@@ -12,6 +12,8 @@ public sealed class LevelCompleteTests
 
     static int StarsOnShow => s_stars.Count(star => Scene.Find(star) is not null);
 
+    static Bounds BoundsOf(string path) => Scene.Find(path)!.Require<Graphic>().Bounds;
+
     static (bool, bool) Challenges => (GameProgress.IsChallengeCompleted(Name, 1), GameProgress.IsChallengeCompleted(Name, 2));
 
     [Theory]
@@ -76,6 +78,21 @@ public sealed class LevelCompleteTests
         yard.Game.Wait(WholeShow);
         Assert.Equal((false, false), (GameManager.Instance.HasNextLevel(), Scene.Find<RewardVideoButton>() is not null));
         Assert.Equal(placed, Scene.Find("InGameLevelCompleteMenu/ControlsPanel")!.LocalPosition.X, 1e-4f);
+    }
+
+    [Fact]
+    public void ThePlankWidenedForAnOfferHidesBehindTheSheetUntilItDrops()
+    {
+        using Yard yard = new();
+        yard.Finish(WithBellows, TooSlow);
+        // The sheet and the plank are in, and the stars are still to come.
+        yard.Game.Wait(2);
+        Bounds sheet = BoundsOf("StarPanel/Sheet");
+        Assert.InRange(BoundsOf("Background/Plank").Size.X, 0, sheet.Size.X);
+
+        yard.Game.Wait(WholeShow);
+        Assert.NotNull(Scene.Find<RewardVideoButton>());
+        Assert.True(BoundsOf("Background/Plank").Size.X > sheet.Size.X);
     }
 
     [Fact]

@@ -12,7 +12,6 @@ public sealed partial class LevelComplete
     static readonly Vector3 s_decorationPosition = new(0, 0.345f, -0.1f);
 
     public SceneObject homeButton = null!;
-    public SceneObject background = null!;
     public SceneObject? rewardVideoButton;
     public SceneObject? pigFeedButton;
     /// <summary>Its episode buttons lend their pictures to the stamp.</summary>
@@ -41,7 +40,7 @@ public sealed partial class LevelComplete
         m_controlsPosition.X += leadsOn ? ButtonPitch / 2 : ButtonPitch;
         pigFeedButton?.LocalPosition = pigFeedButton.LocalPosition.WithX(leadsOn ? FeedButtonBesideFour : FeedButtonBesideThree);
         if (leadsOn)
-            background.LocalScale = background.LocalScale.WithX(WideBackgroundScale);
+            m_backgroundWidth = WideBackgroundScale;
     }
 
     IEnumerator<Wait> ShowControls(float delay)

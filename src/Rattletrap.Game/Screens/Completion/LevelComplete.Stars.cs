@@ -23,6 +23,7 @@ public sealed partial class LevelComplete
     Vector3 m_starPanelPosition, m_starPanelHidePosition;
     SceneObject m_background = null!;
     Vector3 m_backgroundPosition, m_backgroundHidePosition;
+    float m_backgroundWidth;
     SceneObject? m_music;
     bool bShakeCamera;
 
@@ -74,6 +75,7 @@ public sealed partial class LevelComplete
         m_background = Owner.Child("Background");
         m_backgroundPosition = m_background.LocalPosition;
         m_background.LocalPosition = m_backgroundHidePosition = m_backgroundPosition + Vector3.UnitY * PanelHiddenAbove;
+        m_backgroundWidth = m_background.LocalScale.X;
         m_controlsPanel = Owner.Child("ControlsPanel");
         m_controlsPosition = m_controlsPanel.LocalPosition;
         m_controlsPanel.LocalPosition = m_controlsHidePosition = m_controlsPosition - Vector3.UnitY * ControlsHiddenBelow;
@@ -111,7 +113,10 @@ public sealed partial class LevelComplete
     {
         Vector3 shown = m_backgroundPosition - Vector3.UnitY * (Level.m_raceLevel ? RaceBackgroundDrop : 0);
         yield return Wait.For(StartRoutine(Slide(m_background, shown, PanelDelay, PanelSlide)));
-        StartRoutine(Slide(m_background, m_backgroundPosition - Vector3.UnitY * BackgroundDrop, stay, PanelSlide));
+        yield return Wait.Seconds(stay);
+        // A plank widened for a fourth button would stick out on both sides of the sheet, so it widens only as it drops.
+        m_background.LocalScale = m_background.LocalScale.WithX(m_backgroundWidth);
+        StartRoutine(Slide(m_background, m_backgroundPosition - Vector3.UnitY * BackgroundDrop, 0, PanelSlide));
     }
 
     /// <summary>A star earned for the first time hesitates a moment longer than one earned again.</summary>

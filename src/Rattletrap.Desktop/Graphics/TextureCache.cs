@@ -16,7 +16,6 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     const int HalfSizeScreenHeight = 720;
 
     readonly Dictionary<Texture, Entry> m_entries = [];
-    readonly SpriteBatch m_copier = new(device);
     readonly Texture2D m_white = SinglePixel(device, XnaColor.White);
     long m_picture;
     bool m_isScreenSmall;
@@ -48,7 +47,6 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         ReleaseAll();
         m_white.Dispose();
-        m_copier.Dispose();
     }
 
     void ReleaseAll()
@@ -79,28 +77,16 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         try
         {
-            using Texture2D flat = texture.IsPremultiplied
-                ? BakedPicture.Upload(device, texture, m_isScreenSmall)
-                : Texture2D.FromStream(device, new MemoryStream(texture.ReadImage()), DefaultColorProcessors.PremultiplyAlpha);
-            return WithMipmaps(flat);
+            if (texture.IsPremultiplied)
+                return BakedPicture.Upload(device, texture, m_isScreenSmall);
+            using Texture2D flat = Texture2D.FromStream(device, new MemoryStream(texture.ReadImage()), DefaultColorProcessors.PremultiplyAlpha);
+            return BakedPicture.WithMipmaps(device, flat);
         }
         catch (Exception error) when (error is InvalidOperationException or InvalidDataException or IOException)
         {
             Log.Warning($"The picture '{texture.Name}' cannot be shown: {error.Message}");
             return SinglePixel(device, XnaColor.Transparent);
         }
-    }
-
-    /// <summary>The card makes the smaller levels of a render target by itself, far sooner than we could.</summary>
-    RenderTarget2D WithMipmaps(Texture2D flat)
-    {
-        RenderTarget2D mipmapped = new(device, flat.Width, flat.Height, mipMap: true, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        device.SetRenderTarget(mipmapped);
-        m_copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
-        m_copier.Draw(flat, flat.Bounds, XnaColor.White);
-        m_copier.End();
-        device.SetRenderTarget(null);
-        return mipmapped;
     }
 
     static Texture2D SinglePixel(GraphicsDevice device, XnaColor color)

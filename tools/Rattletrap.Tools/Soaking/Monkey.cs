@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rattletrap.Game.GameFrame;
+using Rattletrap.Game.Online;
 using Rattletrap.Game.Presentation;
 using Rattletrap.Host;
 using Rattletrap.Host.Input;
@@ -92,11 +93,22 @@ sealed class Monkey(GameSession game, Random random)
         if (random.Next(4) == 0)
             return;
         Solution solution = Pick(level.Solutions);
+        CloseOverlays();
         Driver driver = new(game);
         driver.Arrive();
         driver.Build(solution.Design);
         if (random.Next(3) == 0)
             driver.Run(solution.Presses);
+    }
+
+    /// <summary>
+    /// A window of the platform, such as an alert that a random click asked for, outlives the change of screen and holds the
+    /// pointer, so the player answers it before building.
+    /// </summary>
+    void CloseOverlays()
+    {
+        for (int tries = 0; tries < 3 && Scene.FindAll<SystemOverlay>().Any(overlay => overlay.Enabled); tries++)
+            game.Tap(Key.Escape);
     }
 
     void Act()
